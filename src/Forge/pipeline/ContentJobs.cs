@@ -1,0 +1,32 @@
+namespace Velkaris.Forge;
+
+/// <summary>Turns the content folder into jobs: hand-written files are copied, recipes are baked.</summary>
+internal static class ContentJobs
+{
+    public static readonly string[] OutputFolders = ["resources", "scenes", "streaming"];
+
+    private static readonly (string From, string To)[] Copies =
+    [
+        ("resources", "resources"),
+        ("scenes", "scenes"),
+        ("streaming", "streaming"),
+        ("scripts", "streaming/lua"),
+    ];
+
+    public static IEnumerable<Job> Find(string content) =>
+        Copies.SelectMany(copy => CopyFolder(Path.Combine(content, copy.From), copy.To));
+
+    /// <summary>The files below a folder in a fixed order; none when it doesn't exist.</summary>
+    public static IEnumerable<string> FilesIn(string folder, string pattern = "*") => Directory.Exists(folder)
+        ? Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+        : [];
+
+    private static IEnumerable<Job> CopyFolder(string folder, string to) =>
+        from file in FilesIn(folder)
+        let target = $"{to}/{Path.GetRelativePath(folder, file).Replace('\\', '/')}"
+        let info = new FileInfo(file)
+        select new Job(
+            file,
+            $"{target} {info.Length} {info.LastWriteTimeUtc.Ticks}",
+            output => output.Write(target, File.ReadAllBytes(file)));
+}
