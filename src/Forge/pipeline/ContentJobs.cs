@@ -14,7 +14,10 @@ internal static class ContentJobs
     ];
 
     public static IEnumerable<Job> Find(string content) =>
-        Copies.SelectMany(copy => CopyFolder(Path.Combine(content, copy.From), copy.To));
+    [
+        .. RecipeJobs.From(Cookbook.Load(Path.Combine(content, "recipes"))),
+        .. Copies.SelectMany(copy => CopyFolder(Path.Combine(content, copy.From), copy.To)),
+    ];
 
     /// <summary>The files below a folder in a fixed order; none when it doesn't exist.</summary>
     public static IEnumerable<string> FilesIn(string folder, string pattern = "*") => Directory.Exists(folder)

@@ -1,0 +1,40 @@
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Velkaris.Forge;
+
+/// <summary>All recipes of a folder, with their shorthand spelled out.</summary>
+internal sealed class Cookbook(IReadOnlyList<Recipe> recipes)
+{
+    public IReadOnlyList<Recipe> Recipes => recipes;
+
+    public static Cookbook Load(string folder) =>
+        new(Expander.Expand([.. ContentJobs.FilesIn(folder, "*.xml").SelectMany(file => Parse(File.ReadAllText(file), file))]));
+
+    /// <summary>The top-level elements of one file, each element marked with its place.</summary>
+    public static IEnumerable<XElement> Parse(string text, string file)
+    {
+        try
+        {
+            var root = XElement.Parse(text, LoadOptions.SetLineInfo);
+            foreach (var element in root.Descendants())
+            {
+                element.AddAnnotation($"{file}:{((IXmlLineInfo)element).LineNumber}");
+            }
+
+            return root.Elements();
+        }
+        catch (XmlException error)
+        {
+            throw new RecipeException($"{file}:{error.LineNumber}: {error.Message}");
+        }
+    }
+
+    /// <summary>The recipe that <paramref name="user"/> names in the attribute called after its kind, as in ship="...".</summary>
+    public Recipe Find(string kind, Recipe user)
+    {
+        var name = user.Text(kind.ToLowerInvariant());
+        return recipes.FirstOrDefault(recipe => recipe.Kind == kind && recipe.Name == name)
+            ?? throw user.Error($"there is no {kind} named {name}");
+    }
+}
