@@ -61,7 +61,7 @@ internal sealed class GraphReader(GraphFormat format)
     {
         var items = ItemsOf(record);
         var element = type.IsSZArray ? type.GetElementType()! : items.GetType().GetElementType()!;
-        var array = Array.CreateInstance(element.IsAssignableTo(typeof(SerializationRecord)) ? typeof(object) : element, items.Length);
+        var array = Array.CreateInstance(element == typeof(SerializationRecord) ? typeof(object) : element, items.Length);
         _unfilled.Enqueue(() =>
         {
             for (var i = 0; i < items.Length; i++)
@@ -79,8 +79,7 @@ internal sealed class GraphReader(GraphFormat format)
             throw new GraphException("An array is missing, has several dimensions, or is longer than its file could hold");
         }
 
-        // An array of arrays is the only kind whose record does not name its element type.
-        var element = record.GetType().BaseType!.GenericTypeArguments is [var named] ? named : typeof(ArrayRecord);
+        var element = record.GetType().BaseType!.GenericTypeArguments is [var named] ? named : typeof(object);
         return record is SZArrayRecord<SerializationRecord> records ? records.GetArray() : record.GetArray(element.MakeArrayType());
     }
 

@@ -13,7 +13,6 @@ internal sealed class GraphWriter(GraphFormat format, Stream stream) : IDisposab
     private const int NoHeaderId = -1;
     private const int MajorVersion = 1;
     private const byte SingleArray = 0;
-    private const byte JaggedArray = 1;
     private const string SystemLibrary = "mscorlib";
 
     private readonly BinaryWriter _output = new(stream, Encoding.UTF8, leaveOpen: true);
@@ -58,7 +57,9 @@ internal sealed class GraphWriter(GraphFormat format, Stream stream) : IDisposab
             _ when type == typeof(string) => MemberKind.String,
             _ when type == typeof(object) || type.IsInterface || Nullable.GetUnderlyingType(type) != null => MemberKind.Object,
             _ when element == typeof(string) => MemberKind.StringArray,
-            _ when element == typeof(object) => MemberKind.ObjectArray,
+
+            // The decoder hands out a jagged array only to a class of the very same name, so rows travel as objects.
+            _ when element == typeof(object) || element is { IsArray: true } => MemberKind.ObjectArray,
             _ when element != null && Wire.IsPrimitive(element) => MemberKind.PrimitiveArray,
             _ => IsSystem(type) ? MemberKind.SystemClass : MemberKind.Class,
         };
@@ -144,7 +145,7 @@ internal sealed class GraphWriter(GraphFormat format, Stream stream) : IDisposab
         _output.Write(id);
         if (record == SerializationRecordType.BinaryArray)
         {
-            _output.Write(element.IsArray ? JaggedArray : SingleArray);
+            _output.Write(SingleArray);
             _output.Write(array.Rank);
             _output.Write(array.Length);
             _output.Write((byte)KindOf(element));
@@ -154,7 +155,11 @@ internal sealed class GraphWriter(GraphFormat format, Stream stream) : IDisposab
             _output.Write(array.Length);
         }
 
-        WriteTypeDetail(element);
+        if (record != SerializationRecordType.ArraySingleObject)
+        {
+            WriteTypeDetail(element);
+        }
+
         foreach (var item in array)
         {
             WriteValue(item, record == SerializationRecordType.ArraySinglePrimitive);
