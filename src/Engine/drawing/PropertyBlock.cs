@@ -1,0 +1,58 @@
+namespace Velkaris.Engine;
+
+/// <summary>Named shader values. A renderer's block overrides its material's values without copying the material.</summary>
+public sealed class PropertyBlock
+{
+    private readonly List<Property> _properties = [];
+
+    public bool IsEmpty => _properties.Count == 0;
+
+    public ListView<Property> Properties => new(_properties);
+
+    public void Clear() => _properties.Clear();
+
+    public void SetFloat(string name, float value) => Set(new Property(name, new Vector4(value)));
+
+    public void SetColour(string name, Colour value) => Set(new Property(name, value.ToVector()));
+
+    public void SetVector(string name, Vector4 value) => Set(new Property(name, value));
+
+    public void SetTexture(string name, Texture? value) => Set(new Property(name, default, value));
+
+    /// <summary>Takes over every value of another block and keeps its other ones.</summary>
+    public void SetAll(PropertyBlock other)
+    {
+        for (var i = 0; i < other._properties.Count; i++)
+        {
+            Set(other._properties[i]);
+        }
+    }
+
+    public Property? Find(string name) => IndexOf(name) is >= 0 and var index ? _properties[index] : null;
+
+    private void Set(Property property)
+    {
+        if (IndexOf(property.Name) is >= 0 and var index)
+        {
+            _properties[index] = property;
+        }
+        else
+        {
+            _properties.Add(property);
+        }
+    }
+
+    private int IndexOf(string name)
+    {
+        var index = _properties.Count - 1;
+        while (index >= 0 && _properties[index].Name != name)
+        {
+            index--;
+        }
+
+        return index;
+    }
+
+    /// <summary>A float fills all four components of the value.</summary>
+    public readonly record struct Property(string Name, Vector4 Value, Texture? Texture = null);
+}

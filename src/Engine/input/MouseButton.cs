@@ -1,0 +1,7 @@
+namespace Velkaris.Engine;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+}

@@ -1,0 +1,18 @@
+namespace Velkaris.Engine;
+
+/// <summary>A box that follows its object's rotation and scale.</summary>
+public sealed class BoxVolume : Volume
+{
+    public Vector3 Size
+    {
+        get;
+        set
+        {
+            field = value;
+            Invalidate(replaced: false);
+        }
+    } = Vector3.One;
+
+    private protected override Shape MakeShape() =>
+        Shape.Box(Node.TransformPoint(Centre), Vector3.Abs(Size * Node.WorldScale) / 2, Node.Rotation);
+}

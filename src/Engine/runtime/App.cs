@@ -1,0 +1,140 @@
+namespace Velkaris.Engine;
+
+/// <summary>The running program: its folders, its version, its start and its end.</summary>
+public static class App
+{
+    private const int DefaultFrameRate = 60;
+
+    private static FileStream? _lock;
+    private static LogFile? _logFile;
+    private static IReadOnlyCollection<string> _switches = [];
+
+    public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>The player's own folder. The engine keeps its files in sub-folders.</summary>
+    public static string DataFolder { get; private set; } = "";
+
+    public static string ContentFolder
+    {
+        get => field ??= FindContent();
+        private set;
+    }
+
+    /// <summary>Shipped files that are read as they are.</summary>
+    public static string StreamingFolder => Path.Combine(ContentFolder, "streaming");
+
+    public static int TargetFrameRate { get; set; } = DefaultFrameRate;
+
+    public static bool IsQuitRequested { get; private set; }
+
+    public static bool IsPaused { get; private set; }
+
+    public static bool HasSwitch(string name) => _switches.Contains(name);
+
+    /// <summary>Asks the host to end the game after this frame.</summary>
+    public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Takes the data folder and begins with an empty world.</summary>
+    /// <exception cref="LaunchException">The folder can't be written or belongs to another running game.</exception>
+    public static void Start(LaunchSettings settings)
+    {
+        Release();
+        var content = settings.ContentFolder ?? FindContent();
+        if (content != ContentFolder)
+        {
+            ContentFolder = content;
+            Resources.Forget();
+        }
+
+        DataFolder = Path.GetFullPath(settings.DataFolder);
+        (_switches, TargetFrameRate, IsQuitRequested, IsPaused) = (settings.Switches, DefaultFrameRate, false, false);
+        Time.Reset(settings.UtcNow);
+        Dice.Play.Seed(settings.Seed);
+        Dice.Cosmetic.Seed(settings.Seed + 1);
+        Screen.Resize(settings.Width, settings.Height);
+        TakeDataFolder();
+        Preferences.Open(Path.Combine(DataFolder, "preferences", "preferences.json"));
+    }
+
+    /// <summary>Tells the game that the window lost or regained focus.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+        {
+            return;
+        }
+
+        IsPaused = paused;
+        Notify(Callbacks.Pause, paused);
+        if (paused)
+        {
+            Input.Mouse.ReleaseAll();
+            Preferences.Save();
+        }
+    }
+
+    /// <summary>Gives the quit notice, destroys the world and lets go of the data folder.</summary>
+    public static void Stop()
+    {
+        Notify(Callbacks.Quit, null);
+        Release();
+    }
+
+    private static void Release()
+    {
+        Scene.Clear();
+        Preferences.Close();
+        FrameLoop.Reset();
+        MessageHub.Clear();
+        _logFile?.Dispose();
+        _lock?.Dispose();
+        (_logFile, _lock) = (null, null);
+    }
+
+    private static void Notify(Callbacks notice, object? argument)
+    {
+        foreach (var behaviour in Scene.FindAll<Behaviour>())
+        {
+            if (!behaviour.IsGone)
+            {
+                behaviour.Raise(notice, argument);
+            }
+        }
+    }
+
+    private static void TakeDataFolder()
+    {
+        var lockPath = Path.Combine(DataFolder, "lock", "game.lock");
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(lockPath)!);
+            _lock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            File.Create(Path.Combine(DataFolder, "write-test.tmp"), 1, FileOptions.DeleteOnClose).Dispose();
+            _logFile = new LogFile(Path.Combine(DataFolder, "logs", "game.log"));
+        }
+        catch (IOException exception) when (IsSharingViolation(exception))
+        {
+            throw new LaunchException($"Another running game is using the data folder {DataFolder}.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"The data folder {DataFolder} cannot be written; choose another with --data-dir.");
+        }
+    }
+
+    // "Would block" on Linux and on macOS, and the sharing violation of Windows.
+    private static bool IsSharingViolation(IOException exception) => (exception.HResult & 0xFFFF) is 11 or 35 or 32;
+
+    private static string FindContent()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (Directory.Exists(Path.Combine(folder.FullName, "content")))
+            {
+                return Path.Combine(folder.FullName, "content");
+            }
+        }
+
+        return Path.Combine(AppContext.BaseDirectory, "content");
+    }
+}

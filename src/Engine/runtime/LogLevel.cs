@@ -1,0 +1,8 @@
+namespace Velkaris.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

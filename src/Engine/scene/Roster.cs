@@ -1,0 +1,98 @@
+namespace Velkaris.Engine;
+
+/// <summary>
+/// Members in the order of joining, who may join and leave in constant time, even during a walk.
+/// A walk skips those who left and does not reach those who joined after it began.
+/// </summary>
+internal sealed class Roster<T> where T : class
+{
+    private Seat?[] _seats = new Seat[16];
+    private int _used;
+    private int _walks;
+
+    public int Count { get; private set; }
+
+    public void Set(Seat seat, bool present)
+    {
+        if (present == seat.Index >= 0)
+        {
+            return;
+        }
+
+        if (!present)
+        {
+            _seats[seat.Index] = null;
+            seat.Index = -1;
+            Count--;
+            return;
+        }
+
+        CloseGaps();
+        if (_used == _seats.Length)
+        {
+            Array.Resize(ref _seats, _used * 2);
+        }
+
+        seat.Index = _used;
+        _seats[_used++] = seat;
+        Count++;
+    }
+
+    public Walk GetEnumerator()
+    {
+        CloseGaps();
+        _walks++;
+        return new Walk(this, _used);
+    }
+
+    private void CloseGaps()
+    {
+        if (_walks > 0 || _used <= Count + Count / 4)
+        {
+            return;
+        }
+
+        var kept = 0;
+        for (var i = 0; i < _used; i++)
+        {
+            if (_seats[i] is { } seat)
+            {
+                _seats[i] = null;
+                seat.Index = kept;
+                _seats[kept++] = seat;
+            }
+        }
+
+        _used = kept;
+    }
+
+    /// <summary>A member's ticket, which it keeps between visits.</summary>
+    public sealed class Seat(T member)
+    {
+        public T Member { get; } = member;
+        public int Index { get; set; } = -1;
+    }
+
+    public struct Walk(Roster<T> roster, int end) : IDisposable
+    {
+        private int _next;
+
+        public T Current { get; private set; } = null!;
+
+        public bool MoveNext()
+        {
+            while (_next < end)
+            {
+                if (roster._seats[_next++] is { } seat)
+                {
+                    Current = seat.Member;
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        public readonly void Dispose() => roster._walks--;
+    }
+}
