@@ -44,6 +44,8 @@ public sealed class Mouse
 
     internal float ClaimedWheel { get; private set; }
 
+    public bool IsHeld(MouseButton button) => button == MouseButton.Left ? _isLeftDown : _isRightDown;
+
     public void MoveTo(Vector2 position)
     {
         if (_isRightDown)

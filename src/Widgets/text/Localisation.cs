@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Velkaris.Widgets;
+
+/// <summary>The texts of the current language by key. A key that it lacks reads as English, then as itself.</summary>
+public static class Localisation
+{
+    public const string English = "English";
+
+    private const string Folder = "languages";
+
+    private static readonly Dictionary<string, Dictionary<string, string>> Tables = [];
+    private static string? _language;
+
+    /// <summary>Raised with each key that was asked for and that not even English has.</summary>
+    public static event Action<string>? Missed;
+
+    /// <summary>Names the language to use while none has been chosen.</summary>
+    public static Func<string> DefaultLanguageSource { get; set; } = () => English;
+
+    public static string DefaultLanguage => DefaultLanguageSource();
+
+    /// <summary>The name of a folder below "languages".</summary>
+    public static string Language
+    {
+        get => _language ??= DefaultLanguage;
+        set => _language = value;
+    }
+
+    public static string[] KnownLanguages => [.. Resources.List<TextAsset>(Folder).Select(path => path.Split('/')[1]).Distinct()];
+
+    /// <summary>Forgets the chosen language, so that the next use asks for the default again.</summary>
+    public static void Reset() => _language = null;
+
+    public static bool Has(string key) => Find(key) is not null;
+
+    public static string Get(string? key)
+    {
+        if (string.IsNullOrEmpty(key))
+        {
+            return "";
+        }
+
+        if (Find(key) is { } text)
+        {
+            return text;
+        }
+
+        Missed?.Invoke(key);
+        return key;
+    }
+
+    /// <summary>For a text that may or may not be a key, such as a name that the player can change.</summary>
+    public static string GetOrKeep(string? text) => text is null ? "" : Find(text) ?? text;
+
+    public static string Format(string key, params object?[] values) => string.Format(CultureInfo.InvariantCulture, Get(key), values);
+
+    /// <summary>All texts of one language, without any fallback.</summary>
+    public static IReadOnlyDictionary<string, string> TableOf(string language)
+    {
+        if (!Tables.TryGetValue(language, out var table))
+        {
+            Tables[language] = table = [];
+            foreach (var file in Resources.LoadAll<TextAsset>($"{Folder}/{language}"))
+            {
+                Read(file, language, table);
+            }
+        }
+
+        return table;
+    }
+
+    private static string? Find(string key) => TableOf(Language).GetValueOrDefault(key) ?? TableOf(English).GetValueOrDefault(key);
+
+    private static void Read(TextAsset file, string language, Dictionary<string, string> table)
+    {
+        foreach (var (index, line) in file.Text.Split('\n', StringSplitOptions.TrimEntries).Index())
+        {
+            if (line is "" or ['#', ..])
+            {
+                continue;
+            }
+
+            if (line.Split('=', 2, StringSplitOptions.TrimEntries) is not [{ Length: > 0 } key, var written])
+            {
+                Log.Error($"{Folder}/{language}/{file.Name}.txt:{index + 1}: expected \"key = text\"");
+                continue;
+            }
+
+            var text = written.Replace("\\n", "\n");
+            if (!table.TryAdd(key, text) && table[key] != text)
+            {
+                Log.Error($"{Folder}/{language}/{file.Name}.txt:{index + 1}: \"{key}\" already has another text");
+            }
+        }
+    }
+}
