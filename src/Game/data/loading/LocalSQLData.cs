@@ -1,0 +1,71 @@
+namespace Velkaris.Game.Data;
+
+/// <summary>Reads the static tables one after another, once a run, and then starts the local server's load.</summary>
+public sealed class LocalSQLData : Behaviour
+{
+    private const float StepSeconds = 0.1f;
+
+    private static LocalSQLData? sDataBase;
+
+    private readonly OrderedDictionary<string, bool> loadStatus = [];
+    private bool bIsFinish;
+
+    /// <summary>Why the load stopped, naming the file, row and column; null while all is well.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>The share of the tables that are in.</summary>
+    public float Progress => loadStatus.Count == 0 ? 0 : (float)loadStatus.Values.Count(done => done) / loadStatus.Count;
+
+    public static LocalSQLData GetInstance() =>
+        sDataBase.OrNull() ?? throw new InvalidOperationException("The boot object has no data loader yet.");
+
+    public bool IsFinish() => bIsFinish;
+
+    public void InitAndLoad()
+    {
+        if (loadStatus.Count == 0)
+        {
+            StartRoutine(LoadAsy());
+        }
+    }
+
+    protected override void OnCreate() => sDataBase = sDataBase.OrNull() ?? this;
+
+    private IEnumerable<Wait> LoadAsy()
+    {
+        var loaders = StaticTables.Loaders;
+        foreach (var (name, _) in loaders)
+        {
+            loadStatus[name] = false;
+        }
+
+        foreach (var (name, files) in loaders)
+        {
+            if (!TryLoad(files))
+            {
+                yield break;
+            }
+
+            loadStatus[name] = true;
+            yield return Wait.Seconds(StepSeconds);
+        }
+
+        yield return Wait.Seconds(StepSeconds);
+        bIsFinish = true;
+    }
+
+    private bool TryLoad(DataFile[] files)
+    {
+        try
+        {
+            Array.ForEach(files, file => file.Load());
+            return true;
+        }
+        catch (DataFileException error)
+        {
+            Failure = error.Message;
+            Util.LogError(Failure);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using System.Xml.Linq;
+
+namespace Velkaris.Game.Data;
+
+/// <summary>A refit stage: what unlocking it costs, and the modifications that it offers.</summary>
+public sealed class ModificationProgram : XMLDataReader
+{
+    public int templeteId;
+    public int type;
+    public int Level;
+
+    /// <summary>The first is chosen when the stage is unlocked.</summary>
+    public int[] ModificationIdGroup = [];
+    public int[] NeedItems = [];
+    public int[] ItemNumber = [];
+
+    public int LuaGetModificationIdGroupLength() => ModificationIdGroup.Length;
+
+    public int LuaGetNeedItemsLength() => NeedItems.Length;
+
+    public int LuaGetItemNumberLength() => ItemNumber.Length;
+
+    public void readFromXml(XElement node) => node.ReadColumns(WriteValue);
+
+    public void WriteValue(string? Tag, string? value)
+    {
+        switch (Tag)
+        {
+            case "ModificationProgramId": templeteId = Cell.Int(value); break;
+            case "Type": type = Cell.Int(value); break;
+            case "Level": Level = Cell.Int(value); break;
+            case "str_ModificationIdGroup": ModificationIdGroup = Cell.Ints(value); break;
+            case "str_NeedItem": NeedItems = Cell.Ints(value); break;
+            case "str_ItemNumber": ItemNumber = Cell.Ints(value); break;
+        }
+    }
+}

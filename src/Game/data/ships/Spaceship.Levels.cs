@@ -1,0 +1,67 @@
+namespace Velkaris.Game.Data;
+
+public sealed partial class Spaceship
+{
+    /// <summary>Setting it recomputes every maximum and refills the energy. Current lives stay as they are.</summary>
+    public int Level
+    {
+        get => level;
+        set
+        {
+            level = value;
+            ReCalculateBlood();
+            _energy = t_currentEnergy = energy + EnergyProgramLibrary.Instance.ValueAt(EnergyUpgradeId, level);
+            t_energyRecover = _energyRecover + EnergyRecoverProgramLibrary.Instance.ValueAt(EnergyRecoverUpgradeId, level);
+            maxExp = ExpProgramLibrary.Instance.ValueAt(expId, level);
+            _CurrentCPU = _cpu + CpuProgramLibrary.Instance.ValueAt(CpuUpgradeId, level);
+        }
+    }
+
+    public void OnInitCurrentValue()
+    {
+        Level = 1;
+        RestoreLife();
+    }
+
+    public void RestoreLife()
+    {
+        currentCoreLife = CoreLife;
+        currentBowLife = BowLife;
+        currentPoopLife = PoopLife;
+        currentLeftWingLife = LeftWingLife;
+        currentRightWingLife = RightWingLife;
+    }
+
+    /// <summary>Adds experience and returns the level reached. A ship without an experience table cannot level.</summary>
+    public int AddExp(int value)
+    {
+        curExp += value;
+        while (level < maxLevel && maxExp > 0 && curExp >= maxExp)
+        {
+            curExp -= maxExp;
+            Level++;
+        }
+
+        if (level >= maxLevel)
+        {
+            curExp = maxExp;
+        }
+
+        return level;
+    }
+
+    public int GetCurExp(int level) => curExp;
+
+    public float GetMaxExp(int level) => maxExp;
+
+    private void ReCalculateBlood()
+    {
+        _coreLife = coreLife + BloodProgramLibrary.Instance.ValueAt(coreLifeIpgradeId, level);
+        _bowLife = ShareOfCore(bowLife);
+        _poopLife = ShareOfCore(poopLife);
+        _rightWingLife = ShareOfCore(rightWingLife);
+        _leftWingLife = ShareOfCore(leftWingLife);
+    }
+
+    private int ShareOfCore(int millionths) => (int)(millionths / GlobleDefines.ITEMTYPEDEGREE * _coreLife);
+}
