@@ -5,12 +5,9 @@ namespace Velkaris.Game.Data;
 /// </summary>
 public sealed class EquipLayerGroup
 {
-    /// <summary>Outside the hull.</summary>
-    public const long NoCell = 0;
+    /// <summary>Outside the hull, unless the price grid holds a price for opening it.</summary>
+    public const long ClosedCell = 0;
     public const long OpenCell = 1;
-
-    /// <summary>Can be opened for the price that the price grid holds at the same index.</summary>
-    public const long LockedCell = 2;
     public const long FirstDeviceId = 1000;
 
     private readonly List<long> group = [];
