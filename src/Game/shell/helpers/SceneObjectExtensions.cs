@@ -1,11 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Velkaris.Game.Shell;
 
 /// <summary>Searches and tree-wide settings on nodes that may be missing.</summary>
 public static class SceneObjectExtensions
 {
-    public static string? GetKey(this Node? node) => node is null ? null : node.Name + node.Id;
+    public static string? GetKey(this Node? node) => node is null ? null : node.Name + RuntimeHelpers.GetHashCode(node).ToText();
 
     public static void SetTag(this Node? node, string tag, bool children = false) => Mark(node, tag, null, children);
 
