@@ -43,6 +43,4 @@ public sealed partial class Util
     public static Node? LoadAsset(string bundle, string name) => LoadTemplate($"{bundle}/{name}");
 
     public static Node? LoadTemplate(string name) => Resources.Load<Node>(name);
-
-    public static void AddClick(Node node, LuaFunction function) => EventListener.Get(node).Click += _ => function.Call();
 }
