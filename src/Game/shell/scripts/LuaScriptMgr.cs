@@ -2,12 +2,61 @@ using Velkaris.Scripting;
 
 namespace Velkaris.Game.Shell;
 
-/// <summary>The game's Lua state.</summary>
-public sealed class LuaScriptMgr(LuaState state)
+/// <summary>The game's Lua state: finds and runs the script files and calls into them.</summary>
+public sealed class LuaScriptMgr : IDisposable
 {
-    public static LuaScriptMgr? Current { get; set; }
+    private LuaFunction? _update;
+    private LuaFunction? _lateUpdate;
+    private LuaFunction? _fixedUpdate;
 
-    public object?[]? CallLuaFunction(string name, params object?[] arguments) => state.Call(name, arguments);
+    /// <summary>The bridge that the framework has registered, if it has started.</summary>
+    public static LuaScriptMgr? Current => AppFacade.Instance.GetManager<LuaScriptMgr>(ManagerName.Lua);
 
-    public void LuaGC() => state.CollectGarbage();
+    public LuaState State { get; } = new(new ScriptHost
+    {
+        Catalog = BuildCatalog(),
+        FindScript = name => Util.LuaPath(name) is var path && File.Exists(path) ? File.ReadAllBytes(path) : null,
+        LogInfo = Log.Info,
+        LogError = Log.Error,
+        IsGone = value => !value.IsAlive(),
+    });
+
+    public static ScriptCatalog BuildCatalog()
+    {
+        var catalog = new ScriptCatalog();
+        foreach (var type in typeof(LuaScriptMgr).Assembly.GetTypes().Where(type => type.IsClass && type.IsAssignableTo(typeof(IScriptBindings))))
+        {
+            ((IScriptBindings)Activator.CreateInstance(type)!).Register(catalog);
+        }
+
+        foreach (var listed in catalog.Classes.Where(listed => listed.Type.IsAssignableTo(typeof(Component))))
+        {
+            listed.WithoutConstructor();
+        }
+
+        return catalog;
+    }
+
+    public void Start()
+    {
+        DoFile("Base");
+        DoFile("Main");
+        _update = State.GetFunction("Update");
+        _lateUpdate = State.GetFunction("LateUpdate");
+        _fixedUpdate = State.GetFunction("FixedUpdate");
+    }
+
+    public void DoFile(string name) => State.DoFile(name);
+
+    public object?[]? CallLuaFunction(string name, params object?[] arguments) => State.Call(name, arguments);
+
+    public void Update(float delta, float unscaledDelta) => _update?.Run(delta, unscaledDelta);
+
+    public void LateUpdate() => _lateUpdate?.Run();
+
+    public void FixedUpdate() => _fixedUpdate?.Run();
+
+    public void LuaGC() => State.CollectGarbage();
+
+    public void Dispose() => State.Dispose();
 }

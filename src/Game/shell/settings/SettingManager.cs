@@ -1,0 +1,162 @@
+using Velkaris.Serialization;
+
+namespace Velkaris.Game.Shell;
+
+/// <summary>The player's client settings. They apply as they change, and are written on every pause, resume and quit.</summary>
+public sealed class SettingManager
+{
+    public const int AreaListStartId = 1;
+    public const int AreaListEndId = 1;
+    public const int PlatormPort = 7001;
+
+    private const string FileName = "ClientSetting.bin";
+    private const string BootMusic = "Sound/Bgm/Login Screen";
+    private const float BootFadeSpeed = 20;
+
+    private static readonly GraphFormat Format = new GraphFormat()
+        .Add<SettingManager>("Manager.SettingManager")
+        .Add<SystemLanguage>("Platform.SystemLanguage", "Velkaris.Platform");
+
+    // The names and the order of these fields are the file's format. The two "opened" flags mean muted.
+    private bool soundOpened;
+    private bool effectOpened;
+    private int modelRanderer = -1;
+    private float soundVolume = 0.4f;
+    private float effectVolume = 1;
+    private bool vedioPlay = true;
+    private SystemLanguage currentLanguage = FirstLanguage();
+    public string lastData = "0";
+    public string orderId = "";
+
+    public static SettingManager? Instance { get; private set; }
+
+    /// <summary>The login server of the remote transport.</summary>
+    public static string PlatormIp => AppConst.Setting("VELKARIS_LOGIN_SERVER");
+
+    public bool SoundOpened
+    {
+        get => soundOpened;
+        set => SoundManager.Instance.SetBGMMute(soundOpened = value);
+    }
+
+    public bool EffectOpened
+    {
+        get => effectOpened;
+        set => SoundManager.Instance.SetSEMute(effectOpened = value);
+    }
+
+    public float SoundVolume
+    {
+        get => soundVolume;
+        set => SoundManager.Instance.SetBGMVolumeScale(soundVolume = value);
+    }
+
+    public float EffectVolume
+    {
+        get => effectVolume;
+        set => SoundManager.Instance.SetSEVolumeScale(effectVolume = value);
+    }
+
+    /// <summary>The index of the quality level. It is negative, and the engine's own stands, until it is first read or set.</summary>
+    public int ModelRanderer
+    {
+        get => modelRanderer = Math.Max(0, modelRanderer);
+        set
+        {
+            modelRanderer = value;
+            ApplyQuality();
+        }
+    }
+
+    public bool VedioPlay
+    {
+        get => vedioPlay;
+        set
+        {
+            GlobleData.isInitReplay |= value && !vedioPlay;
+            vedioPlay = value;
+        }
+    }
+
+    public SystemLanguage CurrentLanguage
+    {
+        get => currentLanguage;
+        set
+        {
+            Util.Log(value);
+            currentLanguage = value;
+            Localisation.Reset();
+        }
+    }
+
+    private static string FilePath => Path.Combine(App.DataFolder, FileName);
+
+    /// <summary>Installs and applies the settings, unless there are some already.</summary>
+    public static void SetInstance(SettingManager value)
+    {
+        if (Instance is null)
+        {
+            Instance = value;
+            value.Init();
+        }
+    }
+
+    public static void Load() => SetInstance(Read() ?? new SettingManager());
+
+    public void DefaultModelRanderer() => modelRanderer = 0;
+
+    public void Save() => SafeFile.Write(FilePath, Format.ToBytes(this));
+
+    internal static void Forget() => Instance = null;
+
+    private static SystemLanguage FirstLanguage() => Languages.OfSystem switch
+    {
+        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified =>
+            CrossPlatformManager.GetCurlLanguage().StartsWith("zh-Hans", StringComparison.Ordinal)
+                ? SystemLanguage.ChineseSimplified
+                : SystemLanguage.ChineseTraditional,
+        var other => other,
+    };
+
+    private static SettingManager? Read()
+    {
+        try
+        {
+            return File.Exists(FilePath) && File.ReadAllBytes(FilePath) is { Length: > 0 } bytes ? Format.Read<SettingManager>(bytes) : null;
+        }
+        catch (GraphException)
+        {
+            SafeFile.SetAside(FilePath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Util.LogWarning($"{FileName} cannot be opened: {error.Message}");
+        }
+
+        return null;
+    }
+
+    private void Init()
+    {
+        Localisation.DefaultLanguageSource = () => Languages.DefaultLanguage;
+        Localisation.Reset();
+
+        var sound = SoundManager.Instance;
+        sound.SetSEMute(effectOpened);
+        sound.SetBGMMute(soundOpened);
+        sound.SetBGMVolumeScale(soundVolume);
+        sound.SetSEVolumeScale(effectVolume);
+        sound.PlayBGM(Resources.Load<AudioClip>(BootMusic), BootFadeSpeed, null, true, false);
+        sound.SetBGMVolume(1);
+        Util.Log("----------------播放音乐了！！！---------------");
+        ApplyQuality();
+    }
+
+    private void ApplyQuality()
+    {
+        if (modelRanderer >= 0)
+        {
+            Quality.Level = modelRanderer;
+        }
+    }
+}
