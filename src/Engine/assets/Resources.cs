@@ -66,6 +66,9 @@ public static class Resources
 
     public static T[] LoadAll<T>(string folder) where T : class => [.. List<T>(folder).Select(Load<T>).OfType<T>()];
 
+    /// <summary>A template file from anywhere on disk, dormant and not cached.</summary>
+    public static Node? ReadTemplate(string file) => TemplateReader.Read(file);
+
     public static string[] ListScenes() => ListPaths("scenes/", ".xml");
 
     /// <summary>A scene's objects, dormant, as the children of one root. A missing scene is logged.</summary>
