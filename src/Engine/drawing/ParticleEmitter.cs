@@ -162,7 +162,7 @@ public sealed class ParticleEmitter : Renderer
 
     private void EmitDue(float seconds)
     {
-        _owed += Rate * seconds + (_isBurstDue ? Burst : 0);
+        _owed += Rate * Quality.ParticleShare * seconds + (_isBurstDue ? MathF.Ceiling(Burst * Quality.ParticleShare) : 0);
         _isBurstDue = false;
         var count = (int)_owed;
         _owed -= count;

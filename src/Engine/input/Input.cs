@@ -24,6 +24,8 @@ public static class Input
 
     public static bool KeyDown(Key key) => Keyboard.WentDown(key);
 
+    public static bool KeyUp(Key key) => Keyboard.WentUp(key);
+
     public static bool KeyHeld(Key key) => Keyboard.IsHeld(key);
 
     internal static void BeginFrame()

@@ -17,5 +17,7 @@ public enum Key
     End,
     LeftControl,
     LeftShift,
+    Keypad0,
+    Keypad1,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
 }

@@ -24,9 +24,12 @@ internal static class ContentJobs
         ? Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal)
         : [];
 
+    // The game looks for its scripts as text files.
+    private static string ShippedName(string path) => Path.GetExtension(path) == ".lua" ? Path.ChangeExtension(path, ".txt") : path;
+
     private static IEnumerable<Job> CopyFolder(string folder, string to) =>
         from file in FilesIn(folder)
-        let target = $"{to}/{Path.GetRelativePath(folder, file).Replace('\\', '/')}"
+        let target = ShippedName($"{to}/{Path.GetRelativePath(folder, file).Replace('\\', '/')}")
         let info = new FileInfo(file)
         select new Job(
             file,

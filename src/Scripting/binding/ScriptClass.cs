@@ -12,7 +12,6 @@ public sealed class ScriptClass
 
     private readonly HashSet<string> _names;
     private readonly Dictionary<string, List<Delegate>> _extensions = [];
-    private readonly Dictionary<string, Delegate> _getters = [];
     private bool _canCreate = true;
 
     internal ScriptClass(Type type, string name, string members)
@@ -34,13 +33,6 @@ public sealed class ScriptClass
     {
         _extensions.TryAdd(name, []);
         _extensions[name].Add(operation);
-        return this;
-    }
-
-    /// <summary>Adds a read-only static member that the class itself lacks.</summary>
-    public ScriptClass Getter(string name, Delegate read)
-    {
-        _getters.Add(name, read);
         return this;
     }
 
@@ -73,7 +65,6 @@ public sealed class ScriptClass
 
         return name switch
         {
-            _ when _getters.TryGetValue(name, out var read) => new(null, HostFunction.Of(fullName, read), IsStatic: true),
             "New" => new(Constructor(fullName)),
             "GetClassType" => new(HostFunction.Of(fullName, () => Type)),
             "IntToEnum" when Type.IsEnum => new(HostFunction.Of(fullName, (long value) => Enum.ToObject(Type, value))),

@@ -19,6 +19,20 @@ public sealed class ResourceManager : Behaviour
 
     public static string GetPaths(string name) => Locate(name, PathTools.getDataPath, App.ContentFolder + "/AssetBundles/");
 
+    public static string FindIconPath(string? iconName, ItemType type)
+    {
+        var folder = type switch
+        {
+            ItemType.Currency or ItemType.Chip => "SundriesIcon/",
+            ItemType.Skill => "PlayerSkillIcon/",
+            ItemType.Spaceship => "SpaceshipIcon/",
+            ItemType.Device => "DeviceIcon/",
+            ItemType.Material => "MaterialIcon/",
+            _ => "",
+        };
+        return "Textures/Icon/" + folder + iconName;
+    }
+
     public void LoadModelAsy(string name, params Action<Node?>[] callbacks) => Instantiate(PathTools.GetShipPath(name), callbacks);
 
     public void LoadEffectAsy(string name, params Action<Node?>[] callbacks) => Instantiate(PathTools.GetEffectPath(name), callbacks);

@@ -44,7 +44,7 @@ public sealed class PlatformBindings : IScriptBindings
         catalog.Class(typeof(Time), "Engine.Time", "Frame Scale Delta UnscaledDelta Now UnscaledNow Real")
             .With("Today", () => Time.LocalNow.ToString("yyyyMMdd", System.Globalization.CultureInfo.InvariantCulture));
         catalog.Class(typeof(Input), "Engine.Input", "MousePosition KeyDown KeyHeld KeyUp Touches");
-        catalog.Class(typeof(Localisation), "Localization", "Get Format Has Language").Getter("DefaultLanguage", () => Languages.DefaultLanguage);
+        catalog.Class(typeof(Localisation), "Localization", "*");
 
         catalog.Class<object>("System.Object", "Equals ToString");
         catalog.Class(typeof(string), "System.String", "Format IsNullOrEmpty");

@@ -50,7 +50,11 @@ public sealed class MusicManager : View
     {
         if (CanPlaySoundEffect())
         {
-            AudioSource.PlayAt(clip, position);
+            var speaker = new Node(clip.Name) { Position = position };
+            var source = speaker.Add<AudioSource>();
+            source.SpatialBlend = 1;
+            source.PlayOneShot(clip);
+            speaker.Destroy(clip.Length);
         }
     }
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Velkaris.Game.Shell;
 
 /// <summary>List parsing, the millisecond clock, time and type names, tree searches and splines.</summary>
-public static class HelpTools
+public static partial class HelpTools
 {
     private const int SecondsPerMinute = 60;
     private const int SecondsPerHour = 3600;

@@ -39,8 +39,7 @@ public sealed partial class Util
         return type is null ? null : node.Add(type);
     }
 
-    /// <summary>A template of a bundle, which is a folder of the resources.</summary>
-    public static Node? LoadAsset(string bundle, string name) => LoadTemplate($"{bundle}/{name}");
+    public static Node? LoadAsset(AssetBundle bundle, string name) => bundle.LoadAsset(name);
 
     public static Node? LoadTemplate(string name) => Resources.Load<Node>(name);
 }
