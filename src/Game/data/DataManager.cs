@@ -93,6 +93,6 @@ public sealed class DataManager : Singleton<DataManager>
 
         var shipId = level.Mission.parameters.GetValueOrDefault(MissionDef.ShipParameter);
         var ship = OnGetSpaceShipInWarehouse(Cell.Int(shipId));
-        return $"{key} {ship?.name}";
+        return Localisation.Format(key, ship is null ? "" : Localisation.Get(ship.name));
     }
 }

@@ -50,6 +50,8 @@ public sealed class ResourceManager : Behaviour
     public void LuaLoadPNG(LuaTable? table, string name, LuaFunction? function) =>
         LoadPNG(name, picture => function?.Call(table, picture));
 
+    public void LoadPNG(string name, Picture widget) => StartRoutine(LoadInto(name.ToLowerInvariant(), widget));
+
     public void LoadIcon(string iconName, params Action<Texture?>[]? callbacks) =>
         callbacks?.FirstOrDefault()?.Invoke(Resources.Load<Texture>("Textures/Icon/" + iconName));
 
@@ -83,6 +85,16 @@ public sealed class ResourceManager : Behaviour
         }
 
         return path;
+    }
+
+    private static IEnumerable<Wait> LoadInto(string path, Picture widget)
+    {
+        var load = Resources.LoadAsync<Texture>(path);
+        yield return Wait.For(load);
+        if (widget.IsAlive())
+        {
+            widget.Texture = load.Asset;
+        }
     }
 
     private void Instantiate(string? path, Action<Node?>[] callbacks) => Enqueue(path, callbacks, isInit: true);

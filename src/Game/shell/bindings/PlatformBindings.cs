@@ -47,7 +47,7 @@ public sealed class PlatformBindings : IScriptBindings
         catalog.Class(typeof(Localisation), "Localization", "*");
 
         catalog.Class<object>("System.Object", "Equals ToString");
-        catalog.Class(typeof(string), "System.String", "Format IsNullOrEmpty");
+        catalog.Class<string>("System.String", "Format IsNullOrEmpty");
         catalog.Class<Type>("System.Type", "Name FullName");
         catalog.Class<Enum>("System.Enum", "GetNames");
         catalog.Class<Delegate>("System.Delegate", "Combine Remove");

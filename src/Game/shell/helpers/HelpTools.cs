@@ -112,5 +112,5 @@ public static partial class HelpTools
     }
 
     private static string TypeName(string[] keys, int index) =>
-        index >= 1 && index <= keys.Length ? keys[index - 1] : "";
+        index >= 1 && index <= keys.Length ? Localisation.Get(keys[index - 1]) : "";
 }

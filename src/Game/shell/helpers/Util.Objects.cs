@@ -42,4 +42,6 @@ public sealed partial class Util
     public static Node? LoadAsset(AssetBundle bundle, string name) => bundle.LoadAsset(name);
 
     public static Node? LoadTemplate(string name) => Resources.Load<Node>(name);
+
+    public static void AddClick(Node node, LuaFunction function) => EventListener.Get(node).Click += _ => function.Call();
 }

@@ -9,8 +9,8 @@ public sealed partial class SceneManager
     {
         if (currentSceneData is { } entry)
         {
-            SoundManager.Instance.PlayBGM(obj as AudioClip, entry.fadeSpeed, null, entry.isLoop, false);
-            SoundManager.Instance.SetBGMVolume(entry.MusicVolume);
+            SoundManager.Instance?.PlayBGM(obj as AudioClip, entry.fadeSpeed, null, entry.isLoop, false);
+            SoundManager.Instance?.SetBGMVolume(entry.MusicVolume);
         }
     }
 

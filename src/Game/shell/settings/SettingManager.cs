@@ -36,25 +36,25 @@ public sealed class SettingManager
     public bool SoundOpened
     {
         get => soundOpened;
-        set => SoundManager.Instance.SetBGMMute(soundOpened = value);
+        set => SoundManager.Instance!.SetBGMMute(soundOpened = value);
     }
 
     public bool EffectOpened
     {
         get => effectOpened;
-        set => SoundManager.Instance.SetSEMute(effectOpened = value);
+        set => SoundManager.Instance!.SetSEMute(effectOpened = value);
     }
 
     public float SoundVolume
     {
         get => soundVolume;
-        set => SoundManager.Instance.SetBGMVolumeScale(soundVolume = value);
+        set => SoundManager.Instance!.SetBGMVolumeScale(soundVolume = value);
     }
 
     public float EffectVolume
     {
         get => effectVolume;
-        set => SoundManager.Instance.SetSEVolumeScale(effectVolume = value);
+        set => SoundManager.Instance!.SetSEVolumeScale(effectVolume = value);
     }
 
     /// <summary>The index of the quality level. It is negative, and the engine's own stands, until it is first read or set.</summary>
@@ -141,7 +141,7 @@ public sealed class SettingManager
         Localisation.DefaultLanguageSource = () => Languages.DefaultLanguage;
         Localisation.Reset();
 
-        var sound = SoundManager.Instance;
+        var sound = SoundManager.Instance!;
         sound.SetSEMute(effectOpened);
         sound.SetBGMMute(soundOpened);
         sound.SetBGMVolumeScale(soundVolume);

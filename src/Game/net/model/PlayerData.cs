@@ -1,0 +1,10 @@
+namespace Velkaris.Game.Net;
+
+/// <summary>The client's copy of the player's record.</summary>
+public sealed class PlayerData : Singleton<PlayerData>
+{
+    public UserGuildEmun guideBlock = UserGuildEmun.Level1;
+    public int guideIndex;
+
+    public int Level { get; set; } = 5;
+}
