@@ -42,10 +42,8 @@ public sealed partial class SceneManager
         Scene.Find(SceneBackdrop)?.Active = false;
         var services = new Node(GlobalServices);
         services.Add<LocalSQLData>();
-        services.Add<ServerData>();
         services.Add<ResourceManager>();
         services.Add<InputManager>();
-        LocalServer.Instance.LogicHandleMessage = new CClientHandleMessage();
         services.MakePersistent();
         Node.MakePersistent();
 
@@ -55,8 +53,6 @@ public sealed partial class SceneManager
 
     protected override void OnUpdate()
     {
-        Service.Instance.Process();
-        LocalServer.Instance.Process();
         if (Input.KeyHeld(Key.LeftControl))
         {
             CheckDevelopmentKeys();
@@ -82,12 +78,6 @@ public sealed partial class SceneManager
         if (Input.KeyUp(Key.Keypad1))
         {
             Util.CallMethod("CheatPlanelCtrl", "Awake");
-        }
-
-        if (Input.KeyUp(Key.Keypad0) && ServerData.instance.IsFinish())
-        {
-            ServerData.instance.playerData.GetFightTeam().ForEach(ship => ship.Level++);
-            PlayerData.Instance.GetFightTeam().ForEach(ship => ship.Level++);
         }
     }
 
