@@ -1,0 +1,133 @@
+using Raylib_cs;
+using Material = Velkaris.Engine.Material;
+using Mesh = Velkaris.Engine.Mesh;
+
+namespace Velkaris.Desktop;
+
+/// <summary>Turns each camera's draw list into OpenGL calls.</summary>
+internal sealed class SceneRenderer
+{
+    private const int CullAnticlockwise = 0;
+    private const int CullClockwise = 1;
+
+    private readonly DrawList _list = new();
+    private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh));
+    private readonly GpuCache<Texture, GpuTexture> _textures = new(texture => new GpuTexture(texture));
+    private readonly Dictionary<string, ShaderProgram?> _shaders = [];
+    private readonly List<Camera> _cameras = [];
+
+    public int DrawCalls { get; private set; }
+
+    public int TextureCount => _textures.Count;
+
+    public Texture2D NativeTexture(Texture texture) => _textures[texture].Prepare(repeat: false);
+
+    public void Draw()
+    {
+        DrawCalls = 0;
+        _cameras.Clear();
+        foreach (var camera in Camera.All)
+        {
+            _cameras.Add(camera);
+        }
+
+        // Textures first, so that the screen shows this frame's.
+        DrawCameras(intoTextures: true);
+        Rlgl.DisableFramebuffer();
+        Clear(CameraClear.Colour, Colour.Black);
+        DrawCameras(intoTextures: false);
+
+        Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(0);
+        _meshes.EndFrame();
+        _textures.EndFrame();
+    }
+
+    private static void Clear(CameraClear what, Colour background)
+    {
+        if (what == CameraClear.Nothing)
+        {
+            return;
+        }
+
+        var colour = what == CameraClear.Colour;
+        var bytes = background.ToVector() * byte.MaxValue;
+        Rlgl.EnableDepthMask();
+        Rlgl.ColorMask(colour, colour, colour, colour);
+        Rlgl.ClearColor((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();
+
+    private static void SetState(Material material)
+    {
+        Switch(material.DepthTest, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
+        Switch(material.DepthWrite, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
+        Switch(material.CullBack, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
+        Switch(material.Blend != Blend.Opaque, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
+
+        // Alpha adds up as coverage, so that a render texture can be laid over a screen.
+        var source = material.Blend == Blend.Premultiplied ? Gl.One : Gl.SourceAlpha;
+        var (behind, coverage) = material.Blend == Blend.Additive ? (Gl.One, Gl.Zero) : (Gl.OneMinusSourceAlpha, Gl.One);
+        Rlgl.SetBlendFactorsSeparate(source, behind, coverage, behind, Gl.Add, Gl.Add);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+    }
+
+    private void DrawCameras(bool intoTextures)
+    {
+        foreach (var camera in _cameras)
+        {
+            if (camera.IsLive && camera.Target is not null == intoTextures)
+            {
+                DrawCamera(camera);
+            }
+        }
+    }
+
+    private void DrawCamera(Camera camera)
+    {
+        _list.Collect(camera);
+        BeginTarget(camera);
+
+        // A texture's first row is its top, so the picture goes in upside down, which also reverses the winding.
+        var isFlipped = camera.Target is not null;
+        Rlgl.SetCullFace(isFlipped ? CullClockwise : CullAnticlockwise);
+        var toClip = camera.View * camera.Projection * Matrix4x4.CreateScale(1, isFlipped ? -1 : 1, 1);
+        var view = new ShaderProgram.View(toClip, camera.Node.Position, Light.For(camera));
+        Material? material = null;
+        ShaderProgram? shader = null;
+        foreach (var item in _list.Items)
+        {
+            if (item.Material != material)
+            {
+                material = item.Material;
+                SetState(material);
+                shader = ShaderOf(material);
+                shader?.Use(view);
+            }
+
+            if (shader is not null && item.Mesh.Indices.Count > 0)
+            {
+                shader.Apply(item, _textures);
+                _meshes[item.Mesh].Draw();
+                DrawCalls++;
+            }
+        }
+    }
+
+    private void BeginTarget(Camera camera)
+    {
+        Rlgl.EnableFramebuffer(camera.Target is { } target ? _textures[target].Framebuffer : 0);
+        var area = camera.PixelRect;
+        Rlgl.Viewport((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        Rlgl.Scissor((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        Switch(camera.Viewport != Rect.Unit, Rlgl.EnableScissorTest, Rlgl.DisableScissorTest);
+        Clear(camera.Clear, camera.Background);
+        Rlgl.DisableScissorTest();
+    }
+
+    private ShaderProgram? ShaderOf(Material material) =>
+        _shaders.TryGetValue(material.Shader, out var shader) ? shader : _shaders[material.Shader] = ShaderProgram.Load(material.Shader);
+}

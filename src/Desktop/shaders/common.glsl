@@ -1,0 +1,27 @@
+#version 330
+
+uniform mat4 model;
+uniform mat4 viewProjection;
+uniform vec3 eye;
+uniform float time;
+uniform vec3 lightDirection;
+uniform vec3 keyLight;
+uniform vec3 fillLight;
+uniform vec3 rimLight;
+uniform vec3 ambientLight;
+
+// A surface under the three-point rig.
+vec3 shade(vec3 albedo, vec3 normal, vec3 position)
+{
+    vec3 n = normalize(normal);
+    vec3 toEye = normalize(eye - position);
+    float facing = dot(n, -lightDirection);
+    float edge = 1.0 - max(dot(n, toEye), 0.0);
+    float gloss = max(dot(n, normalize(toEye - lightDirection)), 0.0);
+    gloss *= gloss;
+    gloss *= gloss;
+    gloss *= gloss;
+    gloss *= gloss;
+    return albedo * (ambientLight + keyLight * max(facing, 0.0) + fillLight * (0.5 - 0.5 * facing))
+        + keyLight * gloss * 0.2 + rimLight * edge * edge * edge * 0.6;
+}

@@ -1,0 +1,111 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Velkaris.Desktop;
+
+/// <summary>The native window and its OpenGL context.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private readonly SceneRenderer _renderer;
+    private readonly DebugPanelPainter _debugPanel = new();
+
+    /// <exception cref="LaunchException">The native library is missing.</exception>
+    public GameWindow(WindowOptions options)
+    {
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+        catch (DllNotFoundException)
+        {
+            throw new LaunchException("The native library raylib could not be loaded; reinstall the game.");
+        }
+
+        Raylib.SetTraceLogCallback(&OnNativeLog);
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow |
+            (options.Antialias ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(options.Width, options.Height, "Velkaris");
+        Raylib.SetWindowMinSize(WindowOptions.MinWidth, WindowOptions.MinHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.FullScreen)
+        {
+            ToggleFullScreen();
+        }
+
+        _renderer = new SceneRenderer();
+        ReportSize();
+    }
+
+    /// <summary>Of the last frame drawn.</summary>
+    public int DrawCalls => _renderer.DrawCalls;
+
+    /// <summary>How many are in video memory.</summary>
+    public int TextureCount => _renderer.TextureCount;
+
+    public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Asks for a size; it arrives with a later <see cref="PollEvents"/>.</summary>
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    public void PollEvents()
+    {
+        Raylib.PollInputEvents();
+        ReportSize();
+    }
+
+    /// <summary>Draws all cameras into the back buffer.</summary>
+    public void Draw()
+    {
+        if (!Raylib.IsWindowMinimized())
+        {
+            _renderer.Draw();
+            _debugPanel.Draw(_renderer);
+        }
+    }
+
+    public void Present() => Raylib.SwapScreenBuffer();
+
+    /// <summary>Draws and reads back the picture: RGBA bytes, top row first.</summary>
+    public byte[] Capture()
+    {
+        Draw();
+        var pixels = Rlgl.ReadScreenPixels(Screen.Width, Screen.Height);
+        var copy = new ReadOnlySpan<byte>(pixels, Screen.Width * Screen.Height * 4).ToArray();
+        Raylib.MemFree(pixels);
+        return copy;
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    private static void ReportSize()
+    {
+        if (!Raylib.IsWindowMinimized())
+        {
+            Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnNativeLog(int level, sbyte* format, sbyte* arguments)
+    {
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        var refusal = message switch
+        {
+            _ when message.Contains("Failed to initialize GLFW", StringComparison.Ordinal) =>
+                "Velkaris needs a display, and none could be opened.",
+            _ when message.Contains("Failed to initialize Window", StringComparison.Ordinal) =>
+                "Velkaris needs OpenGL 3.3, which this display's driver does not offer.",
+            _ => null,
+        };
+        Log.Warning(message);
+
+        // The library would carry on without a context and crash, and no exception can pass through it.
+        if (refusal is not null)
+        {
+            Console.Error.WriteLine(refusal);
+            Environment.Exit(1);
+        }
+    }
+}

@@ -1,0 +1,32 @@
+namespace Velkaris.Game;
+
+/// <summary>Starts the game on a running engine. Every host goes through here, with or without a window.</summary>
+public static class Launcher
+{
+    public const string BootScene = "LoginScene";
+
+    /// <param name="scene">A development scene to open instead of the game.</param>
+    /// <exception cref="LaunchException">The game's content is missing or broken.</exception>
+    public static void Boot(string? scene = null)
+    {
+        ConfigurePhysics();
+        if (!Scene.Load(scene ?? BootScene))
+        {
+            throw new LaunchException($"The game's content in {App.ContentFolder} is missing or damaged; reinstall the game.");
+        }
+    }
+
+    public static void ConfigurePhysics()
+    {
+        // A ship's root volume encloses its parts, and shots must reach those.
+        Physics.SetTriggerMask(Layers.Named("skill"), Layers.Mask("device", "uav", "skill"));
+        Physics.SetTriggerMask(Layers.Named("device"), Layers.Mask("skill"));
+        Physics.SweptLayers = Layers.Mask("skill");
+
+        // These are only ever looked for with rays.
+        foreach (var layer in (ReadOnlySpan<string>)["background", "area", "hightlight", "UI", "UI3D", "Guild"])
+        {
+            Physics.SetTriggerMask(Layers.Named(layer), 0);
+        }
+    }
+}
