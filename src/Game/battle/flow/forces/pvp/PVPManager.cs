@@ -1,0 +1,25 @@
+namespace Velkaris.Game.Battle;
+
+/// <summary>Another player's fleet, there from the start and steered by its AI.</summary>
+public sealed class PVPManager : ArmyManager
+{
+    private readonly FSMStateMachine<PVPManager, GameState> _stateMachine;
+
+    public PVPManager()
+    {
+        _stateMachine = new FSMStateMachine<PVPManager, GameState>(this);
+        _stateMachine.RegisterState(new PVPInitializeState());
+        _stateMachine.RegisterState(new PVPPrepareState());
+        _stateMachine.RegisterState(new PVPPlayingState());
+        _stateMachine.RegisterState(new PVPCancelState());
+    }
+
+    public override bool GetResult() => GetArmy().Count == 0;
+
+    public void OnSpawnArmy(string tag, ShipStatus state) =>
+        StartRoutine(Spawn(Data.pvpDatas, record => FightResourceFactory.CreateEnemyCore(tag, state, record, Node, Data.warRange)));
+
+    protected override void EnterPhase(GameState phase) => _stateMachine.ChangeState(phase);
+
+    protected override void OnUpdate() => _stateMachine.Update();
+}

@@ -1,0 +1,33 @@
+namespace Velkaris.Game.Battle;
+
+/// <summary>Holds a range band around the target. A ship that has come too close backs off to the middle of the band.</summary>
+public sealed class KeepDistancePattern : TargetMotionState
+{
+    private const float BackOffReach = 2;
+
+    private bool isBackingOff;
+
+    public override MotionPattern StateID => MotionPattern.KeepDistance;
+
+    protected override void Steer(EngineController engine, Vector3 position, Node target)
+    {
+        var order = engine.MotionData;
+        var toTarget = target.Position - position;
+        var distance = toTarget.Length();
+        if (distance > order.keepDistance)
+        {
+            isBackingOff = false;
+            engine.CalcToPoint(target.Position - toTarget.Normalized * order.keepDistance);
+        }
+        else if (distance >= order.keepDistance - order.keepOffset && !isBackingOff)
+        {
+            engine.CalcVelocity(order.meetDir, 0);
+        }
+        else
+        {
+            isBackingOff = distance <= order.keepDistance - order.keepOffset / 2;
+            var away = (RightOf(toTarget).Normalized - toTarget.Normalized).Normalized;
+            engine.CalcToPoint(target.Position + away * (order.keepDistance * BackOffReach));
+        }
+    }
+}
