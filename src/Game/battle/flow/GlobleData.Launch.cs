@@ -21,14 +21,14 @@ public static partial class GlobleData
         Log.Info($"needId:{guideLevel}");
         GameProxy.Instance.BuildPVEGameData(false, level, isGuideLevel ? GuideFleet() : PlayerData.Instance.GetFightTeam(), isGuideLevel);
 
-        SceneManager.Instance.callBack = null;
+        SceneManager.instance.callBack = null;
         if (TutorialBattleBlocks.Contains(UserGuildManager.UserGuildIndex()))
         {
-            SceneManager.Instance.ReplaceScene(BattleScreen, true);
+            SceneManager.instance.ReplaceScene(BattleScreen, true);
         }
         else
         {
-            SceneManager.Instance.PushScene(BattleScreen, false);
+            SceneManager.instance.PushScene(BattleScreen, false);
         }
     }
 
@@ -45,7 +45,7 @@ public static partial class GlobleData
         IsTestSpaceship = flag;
         GameProxy.Instance.onResetData(copy);
         GameProxy.Instance.BuildPVEGameData(true, level, [copy], false);
-        SceneManager.Instance.PushScene(BattleScreen, false);
+        SceneManager.instance.PushScene(BattleScreen, false);
     }
 
     public static void SetPVPSpaceship()
@@ -57,7 +57,7 @@ public static partial class GlobleData
 
         GameProxy.Instance.BuildPVPGameData((int)level.waitTime, (int)level.totalTime, level.beginPoint, level.RangeX, level.RangeY,
             level.Mission, PlayerData.Instance.GetFightTeam(), []);
-        SceneManager.Instance.PushScene(BattleScreen, false);
+        SceneManager.instance.PushScene(BattleScreen, false);
     }
 
     /// <summary>Forgets the last battle and finds the level. An unknown level refuses the launch.</summary>

@@ -88,15 +88,15 @@ public sealed partial class GameProxy
         Log.Info("进入游戏退出状态:准备显示战后界面！");
         if (data.isTrain)
         {
-            SceneManager.Instance.PopToLuaScene();
+            SceneManager.instance.PopToLuaScene();
             return;
         }
 
         Log.Info("进入游戏退出状态:准备显示战后界面，进行最后结果确认！");
-        SceneManager.Instance.PushWindows(data.isWon ? "ui1009p_Vitory" : "ui1008p_Failure", false, true);
+        SceneManager.instance.PushWindows(data.isWon ? "ui1009p_Vitory" : "ui1008p_Failure", false, true);
     }
 
-    public void LogicRequestFinishedGame() => SceneManager.Instance.ReplaceLuaScene("HomePanelStandalone", true);
+    public void LogicRequestFinishedGame() => SceneManager.instance.ReplaceLuaScene("HomePanelStandalone", true);
 
     /// <summary>The server holds repairs back from the entry until the report, and not every entry is followed by one.</summary>
     internal static void ReleaseServer() => ServerData.Instance.isFighting = false;

@@ -12,9 +12,7 @@ public abstract class BattleManager : Behaviour
     /// <summary>Makes a force manager on an object of its own, under the battle root.</summary>
     public static T Create<T>(IManager manager) where T : BattleManager, new()
     {
-        var holder = new Node(typeof(T).Name);
-        holder.SetParent(manager.CacheTransform);
-        var force = holder.Add<T>();
+        var force = new Node(typeof(T).Name, manager.CacheTransform).Add<T>();
         force.Register(manager);
         return force;
     }

@@ -24,7 +24,7 @@ public abstract class GameCommandState : FSMState<GameManager, GameState>
             EndPass();
             if (enemy is not null)
             {
-                UISoundManager.PlayDragToEnemyShip();
+                UISoundManager.Instance?.PlayDragToEnemyShip();
             }
         }
 

@@ -7,7 +7,7 @@ public sealed partial class GameManager
     private const float PreloadedProgress = 0.9f;
     private const float SpawningProgress = 0.92f;
 
-    public void setPercent(float value) => SceneManager.Existing?.setPercent(value);
+    public void setPercent(float value) => SceneManager.instance.OrNull()?.setPercent(value);
 
     private IEnumerable<Wait> Load()
     {
@@ -47,7 +47,7 @@ public sealed partial class GameManager
         }
         while (!battleManagers.TrueForAll(force => force.GetInitialize()));
 
-        SceneManager.Existing?.callBack = _ => OnShown();
+        SceneManager.instance.OrNull()?.callBack = _ => OnShown();
         setPercent(1);
         GameProxy.Instance.LogicRequestSetupFightMission();
         ChangeState(GameState.Prepare);

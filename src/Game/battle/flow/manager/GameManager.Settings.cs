@@ -84,10 +84,9 @@ public sealed partial class GameManager
             return;
         }
 
-        var copy = template.Clone();
+        var copy = template.Clone(marker.IsRoute ? PathRendererManager.Instance.Node : Node);
         copy.Name = marker.Name;
         copy.Active = false;
-        copy.SetParent(marker.IsRoute ? PathRendererManager.Instance.Node : Node, keepWorldPose: false);
         marker.Store(copy);
     }
 

@@ -62,11 +62,11 @@ public sealed class GamePlayingState : GameCommandState
             HightlightManager.Instance.FlashingOff(Selected);
             if (ship.IsPlayer())
             {
-                UISoundManager.PlayClickOurShip();
+                UISoundManager.Instance?.PlayClickOurShip();
             }
             else if (ship is not null)
             {
-                UISoundManager.PlayClickEnemyShip();
+                UISoundManager.Instance?.PlayClickEnemyShip();
             }
         }
 

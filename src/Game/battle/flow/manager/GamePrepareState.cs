@@ -85,7 +85,7 @@ public sealed class GamePrepareState : GameCommandState
         var ship = Selection.IsMouseInUI(mousePos) ? null : Selection.PickPlayerShipCore(mousePos);
         if (ship is not null && ship != Selected)
         {
-            UISoundManager.PlayClickOurShip();
+            UISoundManager.Instance?.PlayClickOurShip();
         }
 
         Select(ship);
@@ -136,7 +136,7 @@ public sealed class GamePrepareState : GameCommandState
         ship.CancelMoveTarget();
 
         // The ship finds its own volume too.
-        Physics.OverlapSphere(ship.Node.Position, ship.GetMaxRadius(), LayerManager.spaceShipLayerMask, colliders);
+        Physics.OverlapSphere(ship.Node.Position, ship.GetMaxRadius(), colliders, LayerManager.spaceShipLayerMask);
         goBack = colliders.Count > 1 ? ship : null;
         HightlightManager.Instance.FlashingOn(ship, goBack is null ? FightDefines.ColorHightlightPlayer : BlockedColor);
     }

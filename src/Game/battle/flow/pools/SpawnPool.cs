@@ -30,7 +30,7 @@ public sealed class SpawnPool
     public IEnumerable<Wait> Initialize(Node template, Node? parent)
     {
         CanSpawn = true;
-        origin = Copy(template, parent);
+        origin = template.Clone(parent);
         origin.Active = true;
         yield return Wait.EndOfFrame;
         origin?.Active = false;
@@ -50,7 +50,7 @@ public sealed class SpawnPool
         {
             for (var i = 0; i < count && origin.IsAlive(); i++)
             {
-                var copy = Copy(origin, origin.Parent);
+                var copy = origin.Clone(origin.Parent);
                 copy.Active = true;
                 yield return Wait.EndOfFrame;
                 copy.Active = false;
@@ -132,7 +132,7 @@ public sealed class SpawnPool
 
             if (copy is null && grow && origin.IsAlive())
             {
-                copy = Copy(origin, origin.Parent);
+                copy = origin.Clone(origin.Parent);
             }
 
             if (copy is not null)
@@ -142,13 +142,5 @@ public sealed class SpawnPool
 
             return copy;
         }
-    }
-
-    private static Node Copy(Node original, Node? parent)
-    {
-        var copy = original.Clone();
-        copy.SetParent(parent);
-        copy.LocalScale = original.LocalScale;
-        return copy;
     }
 }

@@ -40,7 +40,7 @@ public sealed class UAVEngine : Behaviour
         if (first)
         {
             first = false;
-            Node.Rotation = Quaternion.LookRotation(Dice.Play.OnUnitSphere());
+            Node.Rotation = Quaternion.LookRotation(Dice.Play.OnUnitSphere);
         }
 
         if (!firstCompleted && drone.Owner is { } carrier)
@@ -96,7 +96,7 @@ public sealed class UAVEngine : Behaviour
 
     private void Tilt((float Min, float Max) delay)
     {
-        pNormal = Dice.Play.OnUnitSphere();
+        pNormal = Dice.Play.OnUnitSphere;
         randomPNTimer = Dice.Play.Range(delay.Min, delay.Max);
     }
 

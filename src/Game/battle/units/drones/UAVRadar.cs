@@ -32,7 +32,7 @@ public sealed class UAVRadar : Behaviour
     private Node? NearestEnemy(float radius)
     {
         enemyShipList.Clear();
-        Physics.OverlapSphere(Node.Position, radius, LayerManager.spaceShipLayerMask, colliders);
+        Physics.OverlapSphere(Node.Position, radius, colliders, LayerManager.spaceShipLayerMask);
         foreach (var collider in colliders)
         {
             if (collider.Node.Get<Core>() is { IsDead: false, IsInitialzied: true } && Node.IsEnemy(collider.Node))

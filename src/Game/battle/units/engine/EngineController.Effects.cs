@@ -22,7 +22,7 @@ public sealed partial class EngineController
                 renderer.Material?.SetColour(ShipMaterials.TintColor, color);
                 if (renderer is TrailRenderer trail)
                 {
-                    trailRenderers.Add((trail, trail.Lifetime));
+                    trailRenderers.Add((trail, trail.Duration));
                 }
             }
         }
@@ -56,7 +56,7 @@ public sealed partial class EngineController
     {
         foreach (var (trail, defaultTime) in trailRenderers)
         {
-            trail.Lifetime = toggle ? defaultTime : 0;
+            trail.Duration = toggle ? defaultTime : 0;
         }
     }
 
@@ -84,11 +84,9 @@ public sealed partial class EngineController
 
     private static Node Attach(Node template, Node engineNode)
     {
-        var copy = template.Clone();
-        copy.SetParent(engineNode);
+        var copy = template.Clone(engineNode);
         copy.LocalPosition = Vector3.Zero;
         copy.LocalRotation = Quaternion.Identity;
-        copy.LocalScale = template.LocalScale;
         return copy;
     }
 }

@@ -134,7 +134,8 @@ public sealed partial class EngineController : Behaviour
     {
         var heading = Node.Forward with { Y = 0 };
         var wanted = m_desiredDir with { Y = 0 };
-        var yaw = Maths.MoveTowardsAngle(YawOf(heading), YawOf(wanted), m_maxAngularSpeed);
+        var yaw = YawOf(heading);
+        yaw += Math.Clamp(Maths.DeltaAngle(yaw, YawOf(wanted)), -m_maxAngularSpeed, m_maxAngularSpeed);
         var bank = m_maxAngularSpeed > 0 ? Maths.Clamp01(Maths.Angle(heading, wanted) / m_maxAngularSpeed) : 0;
         var bankSign = Vector3.Cross(wanted, heading).Y >= 0 ? 1 : -1;
         Node.Rotation = Maths.Slerp(Node.Rotation, Quaternion.Euler(0, yaw, bank * m_maxRollAngular * bankSign), dt);

@@ -19,7 +19,7 @@ public sealed class DecalController : Behaviour
             if (decal.IsAlive())
             {
                 var isRed = decal.Node.Name.StartsWith(RedDecalPrefix, StringComparison.Ordinal);
-                decal.Block.SetFloat(ShipMaterials.DecalDamage, isRed ? red : black);
+                decal.Block.SetFloat(Decal.StrengthName, isRed ? red : black);
             }
         }
     }

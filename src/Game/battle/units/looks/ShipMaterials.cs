@@ -9,7 +9,5 @@ public static class ShipMaterials
     /// <summary>Runs from 0 to -1 as a hull forms, is just above 0 while it is whole, and 1 when it is gone.</summary>
     public const string DisintegrateAmount = "_DisintegrateAmount";
     public const string TintColor = "_TintColor";
-    public const string Color = "_Color";
-    public const string DecalDamage = "_Damage";
     public const string SectorAngle = "_SectorAngle";
 }

@@ -136,7 +136,7 @@ public sealed class EnginePath
     }
 
     public Vector3 CorrectionPath(Camera camera, Vector3 point, float y) =>
-        Selection.CalculateRayY(camera.ScreenPointToRay(camera.WorldToScreenPoint(point).AsVector2()), y);
+        Selection.CalculateRayY(camera.ScreenToRay(camera.WorldToScreen(point)), y);
 
     /// <summary>Steers the engine to the current point, and moves on to the next once that is reached or passed.</summary>
     public void OnMove(EngineController engine)

@@ -21,8 +21,8 @@ public sealed class PathRenderer : Behaviour
     public float m_HeadWidth = 30;
     public float m_HeadLength = 100;
     public Colour m_Color = new(1, 1, 1, 1);
-    public Curve m_HeadWidthCurve = Curve.Linear(0, 0, 1, 1);
-    public Curve m_HeadAlphaCurve = Curve.Linear(0, 0, 1, 1);
+    public Curve m_HeadWidthCurve = Curve.Linear;
+    public Curve m_HeadAlphaCurve = Curve.Linear;
     public Node? arrow;
     public Renderer? arrowRenderer;
 
@@ -41,7 +41,7 @@ public sealed class PathRenderer : Behaviour
     public void SetAlpha(float alpha)
     {
         m_Color = m_Color with { A = alpha };
-        arrowRenderer?.Material?.SetColour(ShipMaterials.Color, m_Color);
+        arrowRenderer?.Material?.Colour = m_Color;
     }
 
     /// <summary>Draws the route from the ship's location on.</summary>
@@ -83,10 +83,11 @@ public sealed class PathRenderer : Behaviour
             if (i > 0)
             {
                 var (left, right) = (2 * i, 2 * i + 1);
-                m_Mesh.AddTriangle(left - 2, left, right);
-                m_Mesh.AddTriangle(left - 2, right, right - 2);
+                m_Mesh.AddQuad(left - 2, left, right, right - 2);
             }
         }
+
+        m_Mesh.Changed();
     }
 
     /// <summary>Puts a point into a list, in place of its neighbour there if that is within the given distance.</summary>

@@ -23,7 +23,7 @@ public sealed partial class PathRendererManager
             TrackPath?.SetAlpha(alpha);
             if (TargetPath?.Get<Renderer>()?.Material is { } material)
             {
-                material.SetColour(ShipMaterials.Color, material.GetColour(ShipMaterials.Color) with { A = Maths.Clamp01(alpha) });
+                material.Colour = material.Colour with { A = Maths.Clamp01(alpha) };
             }
         }
 

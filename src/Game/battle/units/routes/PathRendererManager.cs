@@ -87,10 +87,5 @@ public sealed partial class PathRendererManager : MonoSingleton<PathRendererMana
 
     private InternalRenderer? EntryOf(Core? core) => activeRenderers.Find(entry => entry.Core == core);
 
-    private Node? Copy(Node? template)
-    {
-        var copy = template.OrNull()?.Clone();
-        copy?.SetParent(Node);
-        return copy;
-    }
+    private Node? Copy(Node? template) => template.OrNull()?.Clone(Node);
 }

@@ -47,7 +47,7 @@ public sealed class RadarController : Behaviour
         enemyShipList.Clear();
         enemyUAVList.Clear();
         enemySkillList.Clear();
-        Physics.OverlapSphere(Node.Position, radarArea, allMask, colliders);
+        Physics.OverlapSphere(Node.Position, radarArea, colliders, allMask);
         foreach (var collider in colliders)
         {
             if (collider.Node != Node)

@@ -8,26 +8,26 @@ public static class Selection
     /// <summary>The ship that the player has selected, of any camp.</summary>
     public static Core? selectedCore;
 
-    private static readonly List<RaycastHit> Hits = [];
+    private static readonly List<RayHit> Hits = [];
 
-    public static bool IsMouseInUI(Vector3 point) => EventCamera.IsOverWidget(point.AsVector2());
+    public static bool IsMouseInUI(Vector3 point) => EventCamera.IsOverWidget(point.XY);
 
-    public static bool IsMouseInDefault(Vector3 point, out RaycastHit hit) => Cast(point, LayerManager.deviceLayerMask, out hit);
+    public static bool IsMouseInDefault(Vector3 point, out RayHit hit) => Cast(point, LayerManager.deviceLayerMask, out hit);
 
-    public static bool IsMouseInArea(Vector3 point, out RaycastHit hit) => Cast(point, LayerManager.areaLayerMask, out hit);
+    public static bool IsMouseInArea(Vector3 point, out RayHit hit) => Cast(point, LayerManager.areaLayerMask, out hit);
 
-    public static bool IsMouseInBackground(Vector3 point, out RaycastHit hit) => Cast(point, LayerManager.backgroundLayerMask, out hit);
+    public static bool IsMouseInBackground(Vector3 point, out RayHit hit) => Cast(point, LayerManager.backgroundLayerMask, out hit);
 
-    public static bool IsMouseInSpaceShip(Vector3 point, out RaycastHit hit) => Cast(point, LayerManager.spaceShipLayerMask, out hit);
+    public static bool IsMouseInSpaceShip(Vector3 point, out RayHit hit) => Cast(point, LayerManager.spaceShipLayerMask, out hit);
 
     /// <summary>Every hull and highlight shell under the point, the nearest first. The next pick reuses the list.</summary>
-    public static List<RaycastHit> PickShip(Vector3 point)
+    public static List<RayHit> PickShip(Vector3 point)
     {
         Hits.Clear();
         if (Camera.Main is { } camera)
         {
             var mask = LayerManager.spaceShipLayerMask | LayerManager.hightlightLayerMask;
-            Physics.RaycastAll(camera.ScreenPointToRay(point.AsVector2()), float.PositiveInfinity, mask, Hits);
+            Physics.RaycastAll(camera.ScreenToRay(point), Hits, mask: mask);
         }
 
         return Hits;
@@ -38,7 +38,7 @@ public static class Selection
     {
         foreach (var hit in PickShip(point))
         {
-            var node = hit.Volume.Node;
+            var node = hit.Node;
             if (node.Tag == tag)
             {
                 return node.GetInParent<Core>()?.Node ?? node;
@@ -70,12 +70,12 @@ public static class Selection
     public static Vector3 ClampGameRange(Ray ray) => ClampGameRange(CalculateRayY(ray, 0));
 
     public static Vector3 PickGameRangePoint(Vector3 point) =>
-        Camera.Main is { } camera ? ClampGameRange(camera.ScreenPointToRay(point.AsVector2())) : Vector3.Zero;
+        Camera.Main is { } camera ? ClampGameRange(camera.ScreenToRay(point)) : Vector3.Zero;
 
-    private static bool Cast(Vector3 point, int mask, out RaycastHit hit)
+    private static bool Cast(Vector3 point, int mask, out RayHit hit)
     {
         hit = default;
         return Camera.Main is { } camera
-            && Physics.Raycast(camera.ScreenPointToRay(point.AsVector2()), out hit, float.PositiveInfinity, mask);
+            && Physics.Raycast(camera.ScreenToRay(point), out hit, mask: mask);
     }
 }

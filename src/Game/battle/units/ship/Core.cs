@@ -169,7 +169,7 @@ public sealed partial class Core : Behaviour, ICore
     private void RestoreChosenAi(long uniqueId)
     {
         // Every ship that the player does not own has id 0, and would share one stored choice.
-        if (uniqueId > 0 && Preferences.GetString(FightDefines.Prefs_SAVE_AIPrefix + uniqueId, "") is { Length: > 0 } name)
+        if (uniqueId > 0 && Preferences.GetString(FightDefines.Prefs_SAVE_AIPrefix + uniqueId) is { Length: > 0 } name)
         {
             AI.ChangeAi(name);
         }
