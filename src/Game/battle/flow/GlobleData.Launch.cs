@@ -22,7 +22,7 @@ public static partial class GlobleData
         GameProxy.Instance.BuildPVEGameData(false, level, isGuideLevel ? GuideFleet() : PlayerData.Instance.GetFightTeam(), isGuideLevel);
 
         SceneManager.instance.callBack = null;
-        if (TutorialBattleBlocks.Contains(UserGuildManager.UserGuildIndex()))
+        if (TutorialBattleBlocks.Contains((int)UserGuildManager.UserGuildIndex()))
         {
             SceneManager.instance.ReplaceScene(BattleScreen, true);
         }
@@ -60,11 +60,13 @@ public static partial class GlobleData
         SceneManager.instance.PushScene(BattleScreen, false);
     }
 
-    /// <summary>Forgets the last battle and finds the level. An unknown level refuses the launch.</summary>
+    /// <summary>Forgets the last battle and finds the level. An unknown level or map refuses the launch.</summary>
     private static Level? BeginLaunch(Spaceship? trainingShip)
     {
-        if (LevelDataLibrary.Instance.OnGetLevel(enemies.SceneId) is not { } level)
+        var level = LevelDataLibrary.Instance.OnGetLevel(enemies.SceneId);
+        if (level is null || !Scene.Exists(level.MapName ?? ""))
         {
+            Log.Error($"Level {enemies.SceneId} cannot be launched: it or its map does not exist.");
             GameProxy.ReleaseServer();
             return null;
         }
@@ -79,7 +81,7 @@ public static partial class GlobleData
 
     private static List<Spaceship> GuideFleet() =>
     [
-        .. DefineParameterDataLibrary.Instance.OnGetValueByKey("TEAM_MEMBER_GUIDE").Split(',')
+        .. (DefineParameterDataLibrary.Instance.OnGetValueByKey("TEAM_MEMBER_GUIDE") ?? "").Split(',')
             .Select(piece => int.TryParse(piece, out var id) ? DataManager.Instance.OnGetSpaceShipInWarehouse(id) : null)
             .OfType<Spaceship>(),
     ];

@@ -5,6 +5,11 @@ public sealed class PlayerData : Singleton<PlayerData>
 {
     public UserGuildEmun guideBlock = UserGuildEmun.Level1;
     public int guideIndex;
+    public string name = "";
+    public int BattleIndex = 1;
+    public bool isNewMap;
 
     public int Level { get; set; } = 5;
+
+    public List<Spaceship> GetFightTeam() => [];
 }

@@ -16,7 +16,7 @@ public sealed partial class GameProxy
     {
         if (Record is { isTrain: false, isPVP: false })
         {
-            UserGuildManager.Instance.OpenUserGuild();
+            UserGuildManager.Instance.OrNull()?.OpenUserGuild();
         }
     }
 

@@ -125,7 +125,7 @@ public sealed class PathRenderer : Behaviour
             var pieces = (int)(length / max);
             for (var k = 1; k < pieces; k++)
             {
-                points.Insert(i++, Vector3.Lerp(from, to, (float)k / pieces));
+                points.Insert(i++, Maths.Lerp(from, to, (float)k / pieces));
             }
 
             i++;
@@ -170,7 +170,7 @@ public sealed class PathRenderer : Behaviour
             var leg = Vector3.Distance(points[i], points[i - 1]);
             if (length <= leg)
             {
-                points[i] = Vector3.Lerp(points[i], points[i - 1], length / leg);
+                points[i] = Maths.Lerp(points[i], points[i - 1], length / leg);
                 return;
             }
 

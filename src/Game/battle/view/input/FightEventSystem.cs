@@ -5,7 +5,6 @@ public sealed partial class FightEventSystem : MonoSingleton<FightEventSystem>
 {
     /// <summary>Input is ignored this long after it is switched on, so that the press that did so does not count.</summary>
     private const float SettlingTime = 0.2f;
-    private const float FingerLagInches = 0.3f;
 
     /// <summary>While false, only <see cref="OnClickScreen"/> is raised.</summary>
     public bool isUseEvent = true;
@@ -15,11 +14,13 @@ public sealed partial class FightEventSystem : MonoSingleton<FightEventSystem>
     public bool isDragingMove;
     public bool isDragingRotate;
 
+    /// <summary>The pixels by which a route trails the pointer. None for a cursor, or a release on an enemy would miss.</summary>
+    public float _fingerRadius;
+
     private readonly CustomInput _customInput = new();
     private OperateState _operateState;
     private DragState _dragState;
     private float _eventChangedCoolTime;
-    private float _fingerRadius;
     private Vector3 _fingerOffset;
     private Vector3 _prevDragPoint;
 
@@ -158,9 +159,6 @@ public sealed partial class FightEventSystem : MonoSingleton<FightEventSystem>
         else if (Selection.PickPlayerShipCore(start) is { IsDead: false } ship)
         {
             _dragState = DragState.DraggingSpaceship;
-
-            // A cursor hides nothing, and a lag under it would make a release on an enemy miss.
-            _fingerRadius = Input.MousePosition is null ? Screen.Dpi * FingerLagInches : 0;
             (_fingerOffset, _prevDragPoint) = (Vector3.Zero, start);
             if (canDragTrack)
             {

@@ -1,0 +1,4 @@
+namespace Velkaris.Game.Net;
+
+/// <summary>The message ids.</summary>
+public enum CmdCode;
