@@ -1,9 +1,15 @@
 namespace Velkaris.Game.Net;
 
-/// <summary>The client's copy of what the player owns.</summary>
-public sealed class PlayerPackageLibrary : Singleton<PlayerPackageLibrary>
+/// <summary>The client's copy of what the player owns. A formula's finish time is -1 when idle and 0 when ready.</summary>
+public sealed class PlayerPackageLibrary : Inventory
 {
-    private readonly List<Device> _PlayerDevice = [];
+    private static PlayerPackageLibrary? instance;
 
-    public Device? GetDeviceByUId(long uniqueId) => _PlayerDevice.Find(device => device.uniqueId == uniqueId);
+    public static PlayerPackageLibrary Instance => instance ??= new PlayerPackageLibrary();
+
+    public static void SetInstance(PlayerPackageLibrary? value) => instance = value;
+
+    protected override void ApplyMoney(Money money) => (_playerData as PlayerData)?.ResetCurrency(money);
+
+    protected override long StoppedTime(long state) => state;
 }

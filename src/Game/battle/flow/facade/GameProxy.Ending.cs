@@ -45,7 +45,7 @@ public sealed partial class GameProxy
 
         var report = new C2SPVEBattleEndMonster { planetId = GlobleData.PlanetId, result = data.isWon };
         report.battleDamage.AddRange(data.playerDatas.Select(record => DamageOf(record.spaceship)));
-        CClientSendMessage.SendMessage((CmdCode)5004, report, false);
+        CClientSendMessage.SendMessage(CmdCode.PVE_BATTLE_END_MONSTER, report, false);
 
         var achievements = PlayerAchievementLibrary.Instance;
         if (data.isWon)

@@ -1,6 +1,6 @@
 namespace Velkaris.Game.Net;
 
-/// <summary>The battle to launch: its level, and whether the enemy is another player's fleet.</summary>
+/// <summary>The other side of the next battle.</summary>
 public sealed class MessageEnemy
 {
     public int SceneId;

@@ -1,0 +1,108 @@
+namespace Velkaris.Game.Net;
+
+public abstract partial class PlayerRecord
+{
+    public const int InDock = 1;
+    public const int Waiting = 2;
+    public const int NotQueued = 3;
+
+    public int repairQueueCount => repairQueue.Count;
+
+    public List<Spaceship> ShipsInDock() => ShipsOf(repairQueue.Take(curRepairQueueCount));
+
+    /// <summary><see cref="InDock"/>, <see cref="Waiting"/> or <see cref="NotQueued"/>.</summary>
+    public int IsRepairing(Spaceship ship)
+    {
+        var place = repairQueue.IndexOf(ship.uniqueId);
+        return place < 0 ? NotQueued : place < curRepairQueueCount ? InDock : Waiting;
+    }
+
+    /// <summary>Times a repair of the ship's present damage from <paramref name="start"/>, or from now for 0.</summary>
+    public void SetRepairTime(Spaceship ship, long start) =>
+        ship.fixFinishTime = (start == 0 ? HelpTools.GetTimeVal() : start) + Repairs.Duration(ship);
+
+    public void AddRepairQueue(Spaceship ship)
+    {
+        if (!repairQueue.Contains(ship.uniqueId))
+        {
+            repairQueue.Add(ship.uniqueId);
+            UpdateRepairTime();
+        }
+    }
+
+    /// <summary>Starts the ships in dock that have no time yet, and estimates every waiting one from the last of those.</summary>
+    public void UpdateRepairTime()
+    {
+        long lastFinish = 0;
+        foreach (var ship in ShipsInDock())
+        {
+            if (ship.fixFinishTime == 0)
+            {
+                SetRepairTime(ship, 0);
+            }
+
+            lastFinish = Math.Max(lastFinish, ship.fixFinishTime);
+        }
+
+        ShipsOf(repairQueue.Skip(curRepairQueueCount)).ForEach(ship => SetRepairTime(ship, lastFinish));
+    }
+
+    public void RemoveRepairQueue(Spaceship ship)
+    {
+        var state = IsRepairing(ship);
+        if (state == NotQueued)
+        {
+            return;
+        }
+
+        ship.fixFinishTime = 0;
+        repairQueue.Remove(ship.uniqueId);
+        if (state == InDock)
+        {
+            StartLastDock();
+        }
+        else
+        {
+            UpdateRepairTime();
+        }
+    }
+
+    /// <summary>To be called once the number of docks has grown by one.</summary>
+    public void UpdateTimeAfterBuyRepairQueue() => StartLastDock();
+
+    /// <summary>Moves a ship to the head of the queue. The ships in dock keep the life that they have regained.</summary>
+    public void PriorityRepair(Spaceship ship)
+    {
+        SetRepairTime(ship, 0);
+        ShipsInDock().ForEach(Repairs.CreditProgress);
+        repairQueue.Remove(ship.uniqueId);
+        repairQueue.Insert(0, ship.uniqueId);
+        UpdateRepairTime();
+    }
+
+    /// <summary>After a battle: restarts the fight team's running repairs and queues its other damaged ships.</summary>
+    public void QueueFightTeamRepairs()
+    {
+        foreach (var ship in GetFightTeam())
+        {
+            if (ship.fixFinishTime > 0)
+            {
+                SetRepairTime(ship, 0);
+            }
+
+            if (ship.currentCoreLife < ship.CoreLife)
+            {
+                AddRepairQueue(ship);
+            }
+        }
+    }
+
+    private void StartLastDock()
+    {
+        if (Package.GetSpaceshipById(repairQueue.ElementAtOrDefault(curRepairQueueCount - 1)) is { } ship)
+        {
+            SetRepairTime(ship, 0);
+            UpdateRepairTime();
+        }
+    }
+}

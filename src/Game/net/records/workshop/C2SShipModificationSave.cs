@@ -1,0 +1,17 @@
+using ProtoBuf;
+
+namespace Velkaris.Game.Net;
+
+/// <summary>Chooses a modification in a ship's refit stage.</summary>
+[ProtoContract]
+public sealed class C2SShipModificationSave : Extensible
+{
+    [ProtoMember(1, IsRequired = true)]
+    public string id { get; set; } = "";
+
+    [ProtoMember(2, IsRequired = true)]
+    public int modificationProgramId { get; set; }
+
+    [ProtoMember(3, IsRequired = true)]
+    public int modificationId { get; set; }
+}
