@@ -29,6 +29,7 @@ public sealed partial class Session : IDisposable
         _notes = Launch == 0 ? [] : JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(NotesFile))!;
         Log.Written += OnLog;
         Resources.Missed += OnMissed;
+        Localisation.Missed += OnMissedText;
         App.Start(new LaunchSettings(options.DataFolder!)
         {
             Seed = options.Seed + Launch,
@@ -146,6 +147,7 @@ public sealed partial class Session : IDisposable
     {
         Log.Written -= OnLog;
         Resources.Missed -= OnMissed;
+        Localisation.Missed -= OnMissedText;
         FrameLoop.Painter = null;
         Window?.Dispose();
     }
@@ -161,6 +163,8 @@ public sealed partial class Session : IDisposable
     }
 
     private void OnMissed(string path) => OnLog(LogLevel.Error, $"Missing asset \"{path}\"");
+
+    private void OnMissedText(string key) => OnLog(LogLevel.Error, $"Missing text \"{key}\"");
 
     private void OnLog(LogLevel level, string message)
     {

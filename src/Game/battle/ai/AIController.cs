@@ -3,6 +3,9 @@ namespace Velkaris.Game.Battle;
 /// <summary>Drives a ship's behaviour tree.</summary>
 public sealed class AIController : Behaviour
 {
+    public const string AI_NAME_ALERT = "stay";
+    public const string AI_NAME_MOVE = "move";
+
     private SpaceshipAi[] choices = [];
 
     [Transient]

@@ -1,0 +1,67 @@
+namespace Velkaris.Game.Battle;
+
+/// <summary>One floating damage number, which further hits of its kind may add to for a while.</summary>
+public sealed class DamageHUD
+{
+    private const float MINOFFSET = 25;
+    private const float MAxOFFSET = 45;
+    private const float MULTIME = 0.25f;
+
+    /// <summary>A number is fully readable until this share of its life is left.</summary>
+    private const float FadingShare = 0.4f;
+
+    private static readonly float[] RM = [-0.3f, -0.1f, 0.3f, 0.7f, -0.4f, -0.7f, -0.2f, -0.8f, -0.9f, 0, 0.1f, -0.5f, 0.4f, 0.5f, 0.6f, 0.8f, -0.6f, 0.9f];
+    private static readonly float[] RM2 = [0, 0.125f, 0.25f, 0.375f, 0.5f, 0.625f, 0.75f, 0.875f, 0.9f, 0.97f];
+
+    private readonly Node _node;
+    private readonly Label? label;
+    private readonly Camera uiCamera;
+    private readonly float lifeTime;
+    private readonly float randomValue = RM[Dice.Cosmetic.Range(0, RM.Length)] * MAxOFFSET;
+    private readonly float randomCritValue = RM2[Dice.Cosmetic.Range(0, RM2.Length)] * (MAxOFFSET - MINOFFSET) + MINOFFSET;
+    private int value;
+    private float timer;
+    private float addTimer;
+    private Vector3 position;
+    private Vector3 currentOffset = new(0, MINOFFSET, 0);
+
+    public DamageHUD(UIDamageType type, Node node, int damage, float life, Camera camera, Vector3 pos)
+    {
+        (damageType, _node, label, lifeTime, uiCamera) = (type, node, node.Get<Label>(), life, camera);
+        change(damage, pos);
+        Advance(0);
+    }
+
+    public UIDamageType damageType { get; }
+
+    public bool isFinished => timer > lifeTime;
+
+    public bool isAdditioned(UIDamageType type) => type == damageType && addTimer <= (type == UIDamageType.Multiple ? MULTIME : lifeTime);
+
+    public void change(int val, Vector3 pos)
+    {
+        value += val;
+        (timer, position) = (0, pos);
+        addTimer = damageType == UIDamageType.Normal ? 0 : addTimer;
+        label?.Text = value.ToText();
+    }
+
+    public void update(float speed) => Advance(FightTime.deltaTime * speed);
+
+    public void dispose() => _node.Destroy();
+
+    private void Advance(float seconds)
+    {
+        timer += seconds;
+        addTimer += seconds;
+        currentOffset = damageType switch
+        {
+            UIDamageType.Shield => Vector3.Zero,
+            UIDamageType.CRI => new Vector3(randomValue, randomCritValue, 0),
+            UIDamageType.Multiple => Maths.Lerp(currentOffset, new Vector3(randomValue, MAxOFFSET, 0), seconds),
+            _ => Maths.Lerp(currentOffset, new Vector3(0, MAxOFFSET, 0), seconds),
+        };
+        var isInFront = _node.PlaceOver(position + currentOffset, uiCamera);
+        label?.Alpha = isInFront ? Maths.Clamp01((1 - timer / lifeTime) / FadingShare) : 0;
+    }
+}

@@ -1,0 +1,109 @@
+namespace Velkaris.Game.Battle;
+
+/// <summary>The bars and the line of text above a ship, which keep their size on the screen. Any of them may be absent.</summary>
+public sealed class SpaceshipHUD : Behaviour
+{
+    private const string AmountName = "_Amount";
+    private const float FadeSeconds = 0.5f;
+    private const float ShownSeconds = 3;
+    private const float PauseSeconds = 1;
+
+    public Node? hpSlider;
+    public Node? energySlider;
+    public WorldText? textMesh;
+
+    /// <summary>The share of the screen's height that one unit of the HUD takes.</summary>
+    public float factor = 0.03f;
+
+    private readonly Queue<string> textQueue = [];
+    private Vector3 orign;
+    private bool isUpdate = true;
+    private Node? textMeshBg;
+    private Material? hpSliderMaterial;
+    private Material? energySliderMaterial;
+    private float hpSliderX;
+    private float energySliderX;
+
+    public void SetHpValue(float value) => hpSliderMaterial?.SetFloat(AmountName, hpSliderX * value);
+
+    public void SetEnergyValue(float value) => energySliderMaterial?.SetFloat(AmountName, energySliderX * value);
+
+    public void SetText(string? str1, string? str2)
+    {
+        foreach (var title in (ReadOnlySpan<string?>)[str1, str2])
+        {
+            if (textMesh is not null && !string.IsNullOrEmpty(title))
+            {
+                textQueue.Enqueue(title);
+            }
+        }
+    }
+
+    public void SetActive(bool active)
+    {
+        hpSlider?.Active = active;
+        energySlider?.Active = active;
+        textMesh?.Node.Active = active;
+    }
+
+    protected override void OnCreate()
+    {
+        orign = Node.LocalScale;
+        (hpSliderMaterial, energySliderMaterial) = (hpSlider?.Get<Renderer>()?.Material, energySlider?.Get<Renderer>()?.Material);
+        (hpSliderX, energySliderX) = (hpSliderMaterial?.GetFloat(AmountName) ?? 0, energySliderMaterial?.GetFloat(AmountName) ?? 0);
+        textMesh?.Text = "";
+        textMeshBg = textMesh?.Node.Children is [var backdrop, ..] ? backdrop : null;
+        Fade(0, 0);
+    }
+
+    protected override void OnEnable() => StartRoutine(ShowTitles());
+
+    protected override void OnLateUpdate()
+    {
+        if (!isUpdate || Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        var fieldOfViewValue = 2 * MathF.Tan(camera.FieldOfView * Maths.DegToRad / 2);
+        Node.LocalScale = orign * Vector3.Distance(camera.Node.Position, Node.Position) * fieldOfViewValue * factor;
+        Node.Rotation = Quaternion.LookRotation(-camera.Node.Forward, camera.Node.Up);
+    }
+
+    protected override void OnBecameVisible()
+    {
+        isUpdate = true;
+        OnLateUpdate();
+    }
+
+    protected override void OnBecameInvisible() => isUpdate = false;
+
+    private IEnumerable<Wait> ShowTitles()
+    {
+        while (textMesh is not null)
+        {
+            if (textQueue.TryDequeue(out var title))
+            {
+                textMesh.Text = title;
+                Fade(0, 1);
+                yield return Wait.Seconds(ShownSeconds);
+                Fade(1, 0);
+                yield return Wait.Seconds(PauseSeconds);
+                textMesh.Text = "";
+            }
+
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private void Fade(float from, float to)
+    {
+        foreach (var part in (ReadOnlySpan<Node?>)[textMesh?.Node, textMeshBg])
+        {
+            if (part is not null)
+            {
+                TweenAlpha.Begin(part, FadeSeconds, from, to);
+            }
+        }
+    }
+}

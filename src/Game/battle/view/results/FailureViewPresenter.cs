@@ -1,0 +1,36 @@
+namespace Velkaris.Game.Battle;
+
+/// <summary>The window after a lost battle: the ships, then advice on making the fleet stronger.</summary>
+public sealed class FailureViewPresenter : ResultViewPresenter
+{
+    private const int FirstKind = 1;
+
+    protected override Node? itemsRoot => Node.FindDescendant("UI_Add");
+
+    protected override string EffectName => "UIFx1007p_Failure";
+
+    protected override bool SkipsSecondPage => GameProxy.Instance.GameData is { isGuide: true };
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Bind("Btn_TurnEquip", () =>
+        {
+            Util.CallMethod("RechargePanelCtrl", "PopType", FirstKind);
+            Util.CallMethod("RechargePanelCtrl", "ChargeType", FirstKind);
+            OpenPanel("RechargePanel");
+        });
+        Bind("Btn_TurnWeapon", () =>
+        {
+            Util.CallMethod("ShipyardCtrl", "ChangeType", true);
+            OpenPanel("ShipyardPanel");
+        });
+        Bind("Btn_TurnShip", () =>
+        {
+            Util.CallMethod("ShipRechargeCtrl", "SetMode", FirstKind);
+            OpenPanel("ShipRechargePanel");
+        });
+    }
+
+    private static void OpenPanel(string name) => Util.CallMethod("CtrlManager", "Awake", name);
+}

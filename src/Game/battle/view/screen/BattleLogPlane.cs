@@ -1,0 +1,52 @@
+namespace Velkaris.Game.Battle;
+
+/// <summary>Short lines about what has just happened, the newest on top, each gone after a few seconds.</summary>
+public sealed class BattleLogPlane : Behaviour
+{
+    private const float ADDITION = 0.5f;
+    private const float DISAPPEAR = 6;
+
+    public float logCellHeight = 23;
+
+    /// <summary>Oldest first.</summary>
+    private readonly List<BattleLog> logQueue = [];
+    private Node? uiBattleLogParent;
+    private Node? _template;
+
+    public void Addition(string msg)
+    {
+        if (uiBattleLogParent is null || _template is null)
+        {
+            return;
+        }
+
+        var line = _template.CloneUnder(uiBattleLogParent);
+        line.LocalPosition = Vector3.Zero;
+        logQueue.Add(new BattleLog(line, msg, DISAPPEAR));
+        for (var i = 0; i < logQueue.Count; i++)
+        {
+            var place = Vector3.Down * (logQueue.Count - 1 - i) * logCellHeight;
+            Mover.MoveTo(logQueue[i].Line, uiBattleLogParent.TransformPoint(place), ADDITION);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        uiBattleLogParent = Node.FindDescendant("UI_Label");
+        _template = uiBattleLogParent?.FindDescendant("Label");
+        _template?.Get<Label>()?.Text = "";
+    }
+
+    protected override void OnUpdate()
+    {
+        for (var i = logQueue.Count - 1; i >= 0; i--)
+        {
+            logQueue[i].time -= Time.UnscaledDelta;
+            if (logQueue[i].time <= 0)
+            {
+                logQueue[i].dispose();
+                logQueue.RemoveAt(i);
+            }
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace Velkaris.Game.Battle;
+
+// The widgets that stand over things in the battle: arrows, damage numbers and the deployment handles.
+public sealed partial class MainViewPresenter
+{
+    private const float HandleDropInRadii = 1.5f;
+
+    private Node uiPointPlane = null!;
+    private DamagePlane uiDamagePlane = null!;
+    private Node uiOperatePlane = null!;
+    private Node uiMoveRenderObj = null!;
+    private Node uiRotateRenderObj = null!;
+    private Core? _operated;
+
+    private void BindMarkers()
+    {
+        uiPointPlane = Part("UI_Point_Arrow");
+        uiDamagePlane = Part<DamagePlane>("UI_DamageAmount");
+        uiOperatePlane = Part("UI_Move&Rotate");
+        uiMoveRenderObj = BindHandle("Btn_Move", Battle.UIRequestDragMoveSpaceship);
+        uiRotateRenderObj = BindHandle("Btn_Rotate", Battle.UIRequestDragRotateSpaceship);
+    }
+
+    /// <summary>Answers the part of the handle that is seen.</summary>
+    private Node BindHandle(string name, Action request)
+    {
+        var handle = Part<EventListener>(name, uiOperatePlane);
+        handle.DragEnd = _ => uiMoveRenderObj.Active = uiRotateRenderObj.Active = true;
+        handle.Drag = (_, _) =>
+        {
+            request();
+            uiMoveRenderObj.Active = uiRotateRenderObj.Active = false;
+        };
+        return Part("UI_Bg", handle.Node);
+    }
+
+    private void ShowHandles(Core? core)
+    {
+        // A drag that the end of deployment cut short has left them hidden.
+        uiMoveRenderObj.Active = uiRotateRenderObj.Active |= !uiOperatePlane.Active;
+        _operated = core;
+        FollowOperatedShip();
+    }
+
+    private void FollowOperatedShip() => uiOperatePlane.Active =
+        _operated.IsAlive() && uiOperatePlane.PlaceOver(_operated.Node.Position + Vector3.Down * _operated.GetMaxRadius() * HandleDropInRadii, uiCamera);
+
+    private void AddArrow(Node target)
+    {
+        var look = target.IsPlayer() ? "Icon_Point_Player"
+            : target.IsEnemy() ? "Icon_Point_Enemy"
+            : target.IsNeutral() ? "Icon_Point_Neutral"
+            : "Icon_Point_Other";
+        Part(look, uiPointPlane).CloneUnder(uiPointPlane).GetOrAdd<MaskPlane>().SetContent(target, uiCamera);
+    }
+
+    private void ShowDamage(int amount, UIDamageType type, string key, Vector3 position) =>
+        uiDamagePlane.Addition(type, amount, key, position, uiCamera);
+}

@@ -1,0 +1,82 @@
+using System.Runtime.InteropServices;
+
+namespace Velkaris.Game.Battle;
+
+/// <summary>Plays the battle's sounds where they happen, from a pool of sources, and only a few copies of one clip at a time.</summary>
+public sealed class FightSoundManager : MonoSingleton<FightSoundManager>
+{
+    private const int mLimitNum = FightDefines.MaxLimitSound;
+
+    private readonly List<PlaySoundInfo> mBusyPlayAudioList = [];
+    private readonly Queue<AudioSource> despawned = [];
+    private float audioPitch = 1;
+
+    /// <summary>Plays one clip of the sound set on or below an effect's object.</summary>
+    public void TryPlay(Node? go)
+    {
+        if (!go.IsAlive() || go.GetInChildren<SkillSounder>() is not { audioClips.Length: > 0, source: { } settings } set)
+        {
+            return;
+        }
+
+        if (set.audioClips[Dice.Cosmetic.Range(0, set.audioClips.Length)] is not { } clip)
+        {
+            Util.LogError("绑定素材错误啦！！！！！！！" + go.Name);
+            return;
+        }
+
+        if (GetBusyPlayCount(clip.Name) > mLimitNum)
+        {
+            return;
+        }
+
+        var source = despawned.TryDequeue(out var free) ? free : new Node("Audio", Node).Add<AudioSource>();
+        (source.Node.Position, source.Node.Active) = (go.Position, true);
+        (source.Volume, source.Pitch, source.Loop) = (settings.Volume, settings.Pitch * audioPitch, settings.Loop);
+        (source.SpatialBlend, source.MinDistance, source.MaxDistance) = (settings.SpatialBlend, settings.MinDistance, settings.MaxDistance);
+        mBusyPlayAudioList.Add(new PlaySoundInfo(clip.Name, source, go, settings.Pitch, clip.Length));
+        SoundManager.Instance?.PlaySEImmediate(clip, source);
+    }
+
+    /// <summary>Slow motion lowers every sound with it.</summary>
+    public void SetBasePitch(float pitch)
+    {
+        audioPitch = pitch;
+        foreach (var sound in mBusyPlayAudioList)
+        {
+            sound.soundObject.Pitch = sound.pitch * pitch;
+        }
+    }
+
+    public int GetBusyPlayCount(string resName)
+    {
+        var count = 0;
+        foreach (var sound in mBusyPlayAudioList)
+        {
+            count += sound.name == resName ? 1 : 0;
+        }
+
+        return count;
+    }
+
+    protected override void OnUpdate()
+    {
+        for (var i = mBusyPlayAudioList.Count - 1; i >= 0; i--)
+        {
+            ref var sound = ref CollectionsMarshal.AsSpan(mBusyPlayAudioList)[i];
+            sound.timer -= Time.Delta;
+            var (source, hasTarget) = (sound.soundObject, sound.targetObject.ActiveInTree);
+            if (hasTarget)
+            {
+                source.Node.Position = sound.targetObject.Position;
+            }
+
+            if (source.Loop ? !hasTarget : sound.timer <= 0)
+            {
+                source.Node.Active = false;
+                despawned.Enqueue(source);
+                mBusyPlayAudioList.RemoveAt(i);
+            }
+        }
+    }
+}
