@@ -44,11 +44,23 @@ internal sealed class Picture(int width, int height)
         return picture.Bleed();
     }
 
+    /// <summary>The blend of the four pixels around a point given in pixels.</summary>
+    public Vector4 Sample(Vector2 point)
+    {
+        var (x, y) = (Math.Clamp(point.X - 0.5f, 0, width - 1), Math.Clamp(point.Y - 0.5f, 0, height - 1));
+        var (left, top) = ((int)x, (int)y);
+        var (right, bottom) = (Math.Min(left + 1, width - 1), Math.Min(top + 1, height - 1));
+        var upper = Vector4.Lerp(this[left, top], this[right, top], x - left);
+        return Vector4.Lerp(upper, Vector4.Lerp(this[left, bottom], this[right, bottom], x - left), y - top);
+    }
+
     public SKImage ToImage() => SKImage.FromPixelCopy(Layout, MemoryMarshal.AsBytes(Pixels.AsSpan()));
 
-    public byte[] ToPng() => Encode(pixels => pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, QuickCompression)));
-
-    public byte[] ToJpeg(int quality) => Encode(pixels => pixels.Encode(SKEncodedImageFormat.Jpeg, quality));
+    public static byte[] ToPng(SKPixmap pixels)
+    {
+        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, QuickCompression))!;
+        return data.ToArray();
+    }
 
     // A filtered texture blends in the colour of transparent neighbours, so those take the picture's own average, not black.
     private Picture Bleed()
@@ -68,7 +80,7 @@ internal sealed class Picture(int width, int height)
         return this;
     }
 
-    private byte[] Encode(Func<SKPixmap, SKData?> encode)
+    public byte[] ToPng()
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         var bytes = bitmap.GetPixelSpan();
@@ -79,7 +91,6 @@ internal sealed class Picture(int width, int height)
         }
 
         using var pixels = bitmap.PeekPixels();
-        using var data = encode(pixels)!;
-        return data.ToArray();
+        return ToPng(pixels);
     }
 }

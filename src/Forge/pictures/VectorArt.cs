@@ -51,6 +51,12 @@ internal static class VectorArt
             return;
         }
 
+        if (shape.Kind == "Cloud")
+        {
+            DrawCloud(canvas, shape);
+            return;
+        }
+
         using var path = Outlines.Of(shape, size);
         if (shape.Has("fill"))
         {
@@ -63,6 +69,23 @@ internal static class VectorArt
             using var stroke = Paints.StrokeFor(shape, path.TightBounds);
             canvas.DrawPath(path, stroke);
         }
+    }
+
+    // A billowing puff of radius "r", from its "fringe" colour where it is thin to its "heart" colour where it is dense.
+    private static void DrawCloud(SKCanvas canvas, Recipe cloud)
+    {
+        const int Size = 192;
+        var (fringe, heart) = (cloud.Colour("fringe"), cloud.Colour("heart"));
+        var (seed, grain, radius) = (cloud.Number("seed", 0), cloud.Number("grain", 3), cloud.Number("r"));
+        using var image = Picture.Paint(Size, Size, pixel =>
+        {
+            var point = pixel / Size * 2 - Vector2.One;
+            var billow = Noise.Clouds(new Vector3(point * grain, seed * 3.1f), 5, 0.6f);
+            var density = Smooth(1, 0.6f, point.Length()) * Saturate(1.9f * billow + 0.05f - point.Length() * 1.05f);
+            var colour = Vector4.Lerp(fringe, heart, Smooth(0.2f, 0.9f, density));
+            return colour with { W = colour.W * Smooth(0, 0.5f, density) };
+        }).ToImage();
+        canvas.DrawImage(image, new SKRect(-radius, -radius, radius, radius), new SKSamplingOptions(SKFilterMode.Linear));
     }
 
     private static void DrawGroup(SKCanvas canvas, Recipe group, Vector2 size)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -6,6 +7,8 @@ namespace Velkaris.Forge;
 /// <summary>All recipes of a folder, with their shorthand spelled out.</summary>
 internal sealed class Cookbook(IReadOnlyList<Recipe> recipes)
 {
+    private readonly ConcurrentDictionary<Recipe, Lazy<Hull>> _hulls = [];
+
     public IReadOnlyList<Recipe> Recipes => recipes;
 
     public static Cookbook Load(string folder) =>
@@ -29,6 +32,9 @@ internal sealed class Cookbook(IReadOnlyList<Recipe> recipes)
             throw new RecipeException($"{file}:{error.LineNumber}: {error.Message}");
         }
     }
+
+    /// <summary>Built once, however many pictures show it.</summary>
+    public Hull HullOf(Recipe ship) => _hulls.GetOrAdd(ship, recipe => new Lazy<Hull>(() => new Hull(recipe))).Value;
 
     /// <summary>The recipe that <paramref name="user"/> names in the attribute called after its kind, as in ship="...".</summary>
     public Recipe Find(string kind, Recipe user)
