@@ -23,5 +23,5 @@ vec3 shade(vec3 albedo, vec3 normal, vec3 position)
     gloss *= gloss;
     gloss *= gloss;
     return albedo * (ambientLight + keyLight * max(facing, 0.0) + fillLight * (0.5 - 0.5 * facing))
-        + keyLight * gloss * 0.2 + rimLight * edge * edge * edge * 0.6;
+        + (keyLight * gloss * 0.2 + rimLight * edge * edge * edge) * (0.25 + albedo.g);
 }

@@ -20,6 +20,8 @@ internal static class RecipeJobs
         "Picture" => output => output.Write($"resources/{recipe.Name}.png", VectorArt.Render(recipe).ToPng()),
         "Ship" => output => new ShipBaker(recipe, book.HullOf(recipe), output).Bake(),
         "Prop" => output => ShipBaker.BakeHull(recipe, book.HullOf(recipe), output),
+        "Band" => output => output.Write($"resources/{recipe.Name}.glb", Strips.Band(recipe).ToGlb()),
+        "Arch" => output => output.Write($"resources/{recipe.Name}.glb", Strips.Arch(recipe).ToGlb()),
         "Sky" => output => SkyBaker.Bake(recipe, output),
         "Vista" => output => output.Write($"resources/{recipe.Name}.png", Still(new Vista(recipe, book))),
         "Movie" => output => MovieBaker.Bake(recipe, book, output),

@@ -62,7 +62,7 @@ internal sealed class ShipBaker(Recipe recipe, Hull hull, Output output)
 
         SaveTemplate("", recipe.Flag("drone") ? Drone() : Ship(parts));
         SaveTemplate("_Highlight", Display(Anatomy.PartNames.Select(name => Drawn(name, name, "materials/hologram")), ShieldOutline()));
-        SaveTemplate("_UI", Display(Drawn("Hull", "hull", Skin), Engines()));
+        SaveTemplate("_UI", Display(Drawn("Hull", "hull", Skin), Engines("Default")));
     }
 
     private void Save(string name, Model model) => output.Write($"resources/{_assets}/{name}.glb", model.ToGlb());
@@ -92,7 +92,7 @@ internal sealed class ShipBaker(Recipe recipe, Hull hull, Output output)
             Element("Body"),
             names.Zip(parts, (name, part) => Drawn(name, name, Skin, With(new { layer = "device" }), Volume(part.Bounds))),
             Enumerable.Range(0, Mounts.Length).Select(Mount),
-            Engines(),
+            Engines("device"),
             Drawn("Highlight", "hull", "materials/highlight", With(new { active = false })),
             Node("Scorches", Element("Decal", new { Mesh = $"{_assets}/scorches", SharedMaterial = "materials/scorch" })),
             Node("RedEmbers", Element("Decal", new { Mesh = $"{_assets}/scorches", SharedMaterial = "materials/embers" })),
@@ -133,12 +133,13 @@ internal sealed class ShipBaker(Recipe recipe, Hull hull, Output output)
     private IEnumerable<Vector3> Guns(string mount) => hull.Sculpture.Marks
         .Where(mark => mark.Recipe.Kind == "Gun" && mark.Recipe.Text("mount") == mount).Select(mark => mark.Pose.Translation);
 
-    private XElement Engines() => Node(
+    // In battle the flames share the parts' layer, so that a warp puts them out.
+    private XElement Engines(string layer) => Node(
         "Target_Engine",
         With(new { position = _anatomy.EngineRoom }),
         _anatomy.Exhausts.Count == 0 ? null : Node(
             "Flames",
-            With(new { use = "prefabs/fight/Flames", mesh = $"{_assets}/flames", tint = $"#{recipe.Text("light")}" })));
+            With(new { layer, use = "prefabs/fight/Flames", mesh = $"{_assets}/flames", tint = $"#{recipe.Text("light")}" })));
 
     private XElement ShieldOutline() => Node(
         "Hightlight",
