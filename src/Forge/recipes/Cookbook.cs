@@ -11,8 +11,12 @@ internal sealed class Cookbook(IReadOnlyList<Recipe> recipes)
 
     public IReadOnlyList<Recipe> Recipes => recipes;
 
-    public static Cookbook Load(string folder) =>
-        new(Expander.Expand([.. ContentJobs.FilesIn(folder, "*.xml").SelectMany(file => Parse(File.ReadAllText(file), file))]));
+    /// <summary>A folder's own files come before those of its sub-folders, whose named values may build on theirs.</summary>
+    public static Cookbook Load(string folder) => new(Expander.Expand(
+    [
+        .. ContentJobs.FilesIn(folder, "*.xml").OrderBy(file => file.Count(letter => letter == Path.DirectorySeparatorChar))
+            .SelectMany(file => Parse(File.ReadAllText(file), file)),
+    ]));
 
     /// <summary>The top-level elements of one file, each element marked with its place.</summary>
     public static IEnumerable<XElement> Parse(string text, string file)
