@@ -3,7 +3,7 @@ namespace Velkaris.Driver;
 /// <summary>Pictures every model close up, then each side's together as a battle's camera sees them.</summary>
 public sealed class ShipsScenario : Scenario
 {
-    private const float CloseUpLengths = 1.35f;
+    private const float CloseUpLengths = 0.95f;
     private const float BattleDistance = 640;
     private const float ParadeSpacing = 140;
     private const int ParadeColumns = 6;
