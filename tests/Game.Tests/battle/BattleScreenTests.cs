@@ -1,0 +1,100 @@
+using Velkaris.Game.Battle;
+using Velkaris.Game.Tests.UI;
+using Velkaris.Game.UI;
+
+namespace Velkaris.Game.Tests.Battle;
+
+public sealed class BattleScreenTests : EmptyScene
+{
+    private readonly Node _screen;
+    private readonly Camera _camera = new Node { Tag = Camera.MainTag, Position = new Vector3(0, 0, -500) }.Add<Camera>();
+
+    public BattleScreenTests()
+    {
+        FightTime.timeScale = 1;
+        _screen = Resources.Load<Node>("prefabs/ui/ui1007p_Fight")!.Clone(Resources.Load<Node>("prefabs/theme/root")!.Clone());
+
+        // Disabled before it starts, the presenter listens but loads no battle.
+        _screen.Get<MainViewPresenter>()!.Enabled = false;
+    }
+
+    [Theory]
+    [InlineData(UIDamageType.Normal, UIDamageType.Normal, 1.5f, "25")]
+    [InlineData(UIDamageType.CRI, UIDamageType.CRI, 0.5f, "25")]
+    [InlineData(UIDamageType.CRI, UIDamageType.Normal, 0.5f, "10 15")]
+    [InlineData(UIDamageType.Multiple, UIDamageType.Multiple, 0.3f, "10 15")]
+    [InlineData(UIDamageType.Shield, UIDamageType.Shield, 0, "10 15")]
+    public void Hits_of_one_kind_add_up_within_their_window(UIDamageType first, UIDamageType second, float gap, string shown)
+    {
+        Hit(10, first);
+        Run(gap);
+        Hit(15, second);
+        Assert.Equal(shown, Numbers());
+        Run(2.1f);
+        Assert.Equal("", Numbers());
+    }
+
+    [Fact]
+    public void Damage_numbers_stand_still_with_the_battle_clock()
+    {
+        Hit(10, UIDamageType.Normal);
+        FightTime.timeScale = 0;
+        Run(3);
+        FightTime.timeScale = 1;
+        Assert.Equal("10", Numbers());
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.2f, "UI_Fg_Enough")]
+    [InlineData(0.3f, 0, "UI_Fg_NotEnough")]
+    public void The_energy_bar_previews_a_cost(float energy, float left, string overlay)
+    {
+        GameProxy.Instance.Broadcast(FIGHT_MESSAGE.UI_UPDATE_PREVIEW_ENERGY, true, 0.3f);
+        GameProxy.Instance.LogicRequestPreviewData(new PreviewData { previewing = true, life = 0.756f, energy = energy });
+        var bar = _screen.FindDescendant("UI_Bg_Energy")!;
+        Assert.Equal(left, bar.Get<ProgressBar>()!.Value, 0.001f);
+        Assert.Equal(overlay, bar.Children.Single(child => child.Active && child.Get<ProgressBar>()?.Value == energy).Name);
+        Assert.Equal("75%", _screen.FindDescendant("Icon_Life")!.GetInChildren<Label>()!.Text);
+    }
+
+    [Fact]
+    public void An_arrow_points_from_the_edge_of_the_screen_as_it_is_now()
+    {
+        var target = new Node { Position = new Vector3(600, 0, 0) };
+        GameProxy.Instance.Broadcast(FIGHT_MESSAGE.UI_OBJECT_ARROW_POINT, target);
+        var arrow = _screen.GetInChildren<MaskPlane>()!.Node;
+        Run(0.5f);
+        Assert.Equal(1280, EventCamera.ScreenAreaOf(arrow)!.Value.Max.X, 0.5f);
+        Assert.Equal(270, arrow.LocalEulerAngles.Z, 0.5f);
+
+        Screen.Resize(2560, 720);
+        FrameLoop.Run();
+        Assert.InRange(_camera.WorldToScreen(target.Position).X, 1280, 2560);
+        Assert.Null(EventCamera.ScreenAreaOf(arrow));
+    }
+
+    [Fact]
+    public void At_most_six_copies_of_a_clip_sound_and_a_loop_ends_with_its_effect()
+    {
+        new Node("UI").Add<SoundManager>();
+        var (effect, clip) = (new Node(), Resources.Load<AudioClip>("Sound/UI/confirm")!);
+        effect.Add<AudioSource>().Loop = true;
+        effect.Add<SkillSounder>().audioClips = [clip];
+        var sounds = FightSoundManager.Instance;
+        for (var i = 0; i < 7; i++)
+        {
+            sounds.TryPlay(effect);
+        }
+
+        Run(clip.Length + 1);
+        Assert.Equal(6, sounds.GetBusyPlayCount(clip.Name));
+        effect.Active = false;
+        FrameLoop.Run();
+        Assert.Equal(0, sounds.GetBusyPlayCount(clip.Name));
+    }
+
+    private static void Hit(int damage, UIDamageType type) =>
+        GameProxy.Instance.Broadcast(FIGHT_MESSAGE.UI_GAME_DAMAGE, damage, type, "ship", Vector3.Zero);
+
+    private string Numbers() => string.Join(' ', _screen.FindDescendant("UI_DamageAmount")!.GetAllInChildren<Label>().Select(label => label.Text));
+}

@@ -1,0 +1,118 @@
+using Velkaris.Game.UI;
+
+namespace Velkaris.Game.Tests.UI;
+
+public sealed class AnimationGroupTests : EmptyScene
+{
+    private int _finishes;
+
+    [Fact]
+    public void Takes_are_staggered_each_way_and_the_group_reports_after_the_slowest()
+    {
+        TweenAlpha[] fades = [Fade(), Fade(), Fade()];
+        var group = GroupOf([.. fades.Select(fade => fade.Node)]);
+        (group.fixForwardDelay, group.fixReverseDelay) = (0.2f, 0.2f);
+        group.PlayForward();
+        Run(0.6f);
+        AssertFactors(fades, 0.6f, 0.4f, 0.2f);
+        Run(0.7f);
+        Assert.Equal(0, _finishes);
+        Run(0.2f);
+        group.PlayReverse();
+        Run(0.6f);
+        AssertFactors(fades, 0.8f, 0.6f, 0.4f);
+        Assert.Equal(1, _finishes);
+    }
+
+    [Fact]
+    public void A_change_of_direction_turns_round_and_a_repeat_starts_over()
+    {
+        var fade = Fade();
+        var group = GroupOf(fade.Node);
+        group.PlayForward();
+        Run(0.5f);
+        group.PlayForward();
+        Run(0.4f);
+        group.PlayReverse();
+        Run(0.1f);
+        AssertFactors([fade], 0.3f);
+    }
+
+    [Fact]
+    public void Setting_up_again_piles_up_neither_callbacks_nor_delays()
+    {
+        var fade = Fade();
+        var nested = GroupOf(fade.Node);
+        var group = GroupOf(nested.Node);
+        group.tweenTakes[0]!.forwardDelay = 0.5f;
+        for (var round = 1; round <= 2; round++)
+        {
+            group.ReInit();
+            nested.ReInit();
+            group.PlayForward();
+            Run(1);
+            AssertFactors([fade], 0.5f);
+            Run(0.6f);
+            Assert.Equal(2 * round, _finishes);
+        }
+    }
+
+    [Fact]
+    public void A_group_finishes_with_no_tweener_and_when_its_last_one_is_hidden()
+    {
+        GroupOf(new Node()).PlayForward();
+        Assert.Equal(1, _finishes);
+        var fade = Fade();
+        GroupOf(fade.Node).PlayForward();
+        fade.Node.Active = false;
+        FrameLoop.Run();
+        Assert.Equal(2, _finishes);
+    }
+
+    [Fact]
+    public void Destroying_a_duplicate_leaves_the_registered_group()
+    {
+        var template = new Node { Active = false };
+        var settings = template.Add<UIAnimationGroup>();
+        (settings.isRegist, settings.groupName) = (true, "doors");
+        var (first, second) = (template.Clone(), template.Clone());
+        first.Active = second.Active = true;
+        second.DestroyNow();
+        Assert.Same(first, UIAnimationManager.Instance.GetUIAnimationGroup("doors")?.Node);
+        Assert.Equal(1, Errors.RemoveAll(error => error.Contains("doors")));
+    }
+
+    [Fact]
+    public void Member_tweens_write_the_named_member_by_their_own_rules()
+    {
+        var widget = new Node { Active = false }.Add<Widget>();
+        var (width, depth, additive) = (widget.Node.Add<TweenFloat>(), widget.Node.Add<TweenInt>(), widget.Node.Add<TweenEnable>());
+        (width.parameter, width.from, width.to) = (new() { component = widget, name = nameof(Widget.Width) }, 10, 20);
+        (depth.parameter, depth.from, depth.to) = (new() { component = widget, name = nameof(Widget.Depth) }, 0, -3);
+        (additive.parameter, additive.from, additive.to) = (new() { component = widget, name = nameof(Widget.Additive) }, true, false);
+        widget.Node.Active = true;
+        Run(0.5f);
+        Assert.Equal((15, -1, true), (Maths.RoundToInt(widget.Width), widget.Depth, widget.Additive));
+        additive.PlayReverse();
+        FrameLoop.Run();
+        Assert.False(widget.Additive);
+    }
+
+    private static TweenAlpha Fade()
+    {
+        var fade = new Node().Add<TweenAlpha>();
+        fade.Enabled = false;
+        return fade;
+    }
+
+    private static void AssertFactors(TweenAlpha[] fades, params float[] expected) =>
+        Assert.Equal(expected, fades.Select(fade => MathF.Round(fade.Factor, 2)));
+
+    private UIAnimationGroup GroupOf(params Node[] nodes)
+    {
+        var group = new Node().Add<UIAnimationGroup>();
+        Array.ForEach(nodes, node => group.AddTweenTake(new UITweenTake { go = node }));
+        group.onFinish.Add(() => _finishes++);
+        return group;
+    }
+}

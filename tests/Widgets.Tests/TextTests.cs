@@ -1,0 +1,63 @@
+namespace Velkaris.Widgets.Tests;
+
+public sealed class TextTests : Stage
+{
+    [Theory]
+    [InlineData("[FF5A47FF]a[gold]b[-]c[-]", "abc")]
+    [InlineData("[Frigate] [ Aegis ]", "[Frigate] [ Aegis ]")]
+    [InlineData("a[-][12345]b[FF00", "a[-][12345]b[FF00")]
+    [InlineData("[", "[")]
+    public void Malformed_markup_is_plain_text(string text, string shown) => Assert.Equal(shown, Say(text, "").PlainText);
+
+    [Theory]
+    [InlineData("The fleet holds the line at the edge of the nebula")]
+    [InlineData("舰队在星云的边缘坚守防线，等待增援。")]
+    [InlineData("Superuberlongunbreakableword")]
+    public void Text_wraps_and_shrinks_into_its_box(string text)
+    {
+        var label = Say(text, "w150 h40");
+        Assert.InRange(label.PrintedSize.X, 75, 150);
+        Assert.InRange(label.PrintedSize.Y, 10, 41);
+    }
+
+    [Fact]
+    public void A_missing_font_falls_back_to_an_installed_one()
+    {
+        var family = Fonts.Family;
+        Fonts.Family = "No Such Font";
+        var glyphs = "AЖ舰ん".Select(letter => Fonts.Find(letter, bold: false)).ToList();
+        Fonts.Family = family;
+        Assert.All(glyphs, glyph => Assert.NotEqual(0, glyph.Id));
+    }
+
+    [Fact]
+    public void A_missing_text_reads_as_English_and_then_as_its_key()
+    {
+        Localisation.Language = "Klingon";
+        var texts = (Localisation.Get("common.cancel"), Localisation.Get("no.such.key"));
+        Localisation.Reset();
+        Assert.Equal(("Cancel", "no.such.key"), texts);
+    }
+
+    [Fact]
+    public void A_typewriter_reports_once_whether_it_runs_out_or_is_hurried()
+    {
+        var typewriter = Say("Six ch", "").Node.Add<Typewriter>();
+        var finishes = 0;
+        typewriter.Finished.Add(() => finishes++);
+        FrameLoop.Run(10);
+        typewriter.Finish();
+        Assert.Equal(1, finishes);
+        typewriter.Restart();
+        typewriter.Finish();
+        Assert.Equal(2, finishes);
+    }
+
+    private Label Say(string text, string at)
+    {
+        var label = Add<Label>(at);
+        label.Text = text;
+        FrameLoop.Run();
+        return label;
+    }
+}
