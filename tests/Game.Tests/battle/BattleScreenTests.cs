@@ -7,11 +7,12 @@ namespace Velkaris.Game.Tests.Battle;
 public sealed class BattleScreenTests : EmptyScene
 {
     private readonly Node _screen;
-    private readonly Camera _camera = new Node { Tag = Camera.MainTag, Position = new Vector3(0, 0, -500) }.Add<Camera>();
+    private readonly Camera _camera;
 
     public BattleScreenTests()
     {
         FightTime.timeScale = 1;
+        _camera = new Node { Tag = Camera.MainTag, Position = new Vector3(0, 0, -500) }.Add<Camera>();
         _screen = Resources.Load<Node>("prefabs/ui/ui1007p_Fight")!.Clone(Resources.Load<Node>("prefabs/theme/root")!.Clone());
 
         // Disabled before it starts, the presenter listens but loads no battle.

@@ -76,7 +76,7 @@ public sealed class AnimationGroupTests : EmptyScene
         var settings = template.Add<UIAnimationGroup>();
         (settings.isRegist, settings.groupName) = (true, "doors");
         var (first, second) = (template.Clone(), template.Clone());
-        first.Active = second.Active = true;
+        (first.Active, second.Active) = (true, true);
         second.DestroyNow();
         Assert.Same(first, UIAnimationManager.Instance.GetUIAnimationGroup("doors")?.Node);
         Assert.Equal(1, Errors.RemoveAll(error => error.Contains("doors")));

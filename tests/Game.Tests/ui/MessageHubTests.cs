@@ -4,8 +4,10 @@ namespace Velkaris.Game.Tests.UI;
 
 public sealed class MessageHubTests : EmptyScene
 {
-    private readonly MessageManager _hub =
-        Resources.Load<Node>("prefabs/ui/messages")!.Clone(Resources.Load<Node>("prefabs/theme/root")!.Clone()).Get<MessageManager>()!;
+    private readonly MessageManager _hub;
+
+    public MessageHubTests() =>
+        _hub = Resources.Load<Node>("prefabs/ui/messages")!.Clone(Resources.Load<Node>("prefabs/theme/root")!.Clone()).Get<MessageManager>()!;
 
     [Fact]
     public void Tips_stack_up_from_the_newest_and_keep_their_places_when_one_expires()

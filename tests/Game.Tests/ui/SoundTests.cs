@@ -6,9 +6,15 @@ public sealed class SoundTests : EmptyScene
 {
     private const float OneSecond = 1;
 
-    private readonly SoundManager _sound = new Node("UI").Add<SoundManager>();
-    private readonly AudioClip _menu = Resources.Load<AudioClip>("Sound/Bgm/Menu")!;
-    private readonly AudioClip _battle = Resources.Load<AudioClip>("Sound/Bgm/Battle")!;
+    private readonly SoundManager _sound;
+    private readonly AudioClip _menu;
+    private readonly AudioClip _battle;
+
+    public SoundTests()
+    {
+        _sound = new Node("UI").Add<SoundManager>();
+        (_menu, _battle) = (Resources.Load<AudioClip>("Sound/Bgm/Menu")!, Resources.Load<AudioClip>("Sound/Bgm/Battle")!);
+    }
 
     private AudioSource Music => _sound.Node.Get<AudioSource>()!;
 
