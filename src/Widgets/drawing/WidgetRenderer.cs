@@ -35,7 +35,7 @@ public sealed class WidgetRenderer : Renderer
     {
         if (pose.M12 == 0 && pose.M21 == 0)
         {
-            pose.Translation = root.FromScreen(Vector2.Round(root.ToScreen(pose.Translation)));
+            pose.Translation = root.FromScreen(PixelGrid.SnapOrigin(root.ToScreen(pose.Translation)));
         }
 
         return pose;

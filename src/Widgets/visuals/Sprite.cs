@@ -45,7 +45,7 @@ public class Sprite : Widget
             return;
         }
 
-        var box = new Area(Vector2.Round(Box.Min * pixelsPerUnit) / pixelsPerUnit, Vector2.Round(Box.Max * pixelsPerUnit) / pixelsPerUnit);
+        var box = PixelGrid.Snap(Box, pixelsPerUnit);
         var uv = new Area(_sprite.UV(Vector2.Zero, atlas), _sprite.UV(_sprite.Size, atlas));
         var amount = MathF.Min(FillAmount, 1);
         var shown = Mode == SpriteMode.Rising ? new Vector2(1, amount) : new Vector2(amount, 1);
