@@ -1,22 +1,48 @@
+using Velkaris.Game.Battle.Trees;
+
 namespace Velkaris.Game.Battle;
 
-/// <summary>Drives a ship's behaviour tree.</summary>
+/// <summary>Holds a ship's behaviour trees and runs the current one.</summary>
 public sealed class AIController : Behaviour
 {
     public const string AI_NAME_ALERT = "stay";
     public const string AI_NAME_MOVE = "move";
 
-    private SpaceshipAi[] choices = [];
+    private SpaceshipAIList aiList = new();
 
-    [Transient]
-    public string? AiName { get; private set; }
+    public int AiId { get; private set; }
 
+    public string AiName { get; private set; } = "";
+
+    public AINode? AiNode { get; set; }
+
+    /// <param name="initAiList">Reads all the ship's trees now, so that a switch in battle reads no file.</param>
     public void Initialize(Core core, bool initAiList)
     {
         var ship = core.Properties.spaceship;
-        choices = initAiList ? ship.AIList : [];
-        AiName = ship.AIList.FirstOrDefault(ai => ai.id == ship.AIId)?.name;
+        aiList = SpaceshipAIList.Convert(ship.AIList);
+        if (initAiList)
+        {
+            aiList.LoadAll();
+        }
+
+        AiId = ship.AIId;
+        Choose(AiId > 0 ? aiList.GetAi(AiId) : null);
     }
 
-    public void ChangeAi(string aiName) => AiName = choices.FirstOrDefault(ai => ai.name == aiName)?.name ?? AiName;
+    /// <summary>An unknown name changes nothing. The tree that is left keeps its state.</summary>
+    public void ChangeAi(string aiName) => Choose(aiList.GetAi(aiName));
+
+    public void NextAi() => Choose(aiList.Next(AiId));
+
+    /// <summary>One tick: the root acts whether or not its condition was met.</summary>
+    public void Check() => AiNode?.OnAction(Node, AiNode.OnCalculate(Node));
+
+    private void Choose(SpaceshipAI? entry)
+    {
+        if (entry is not null)
+        {
+            (AiId, AiName, AiNode) = (entry.Id, entry.Name, entry.LoadAI());
+        }
+    }
 }
