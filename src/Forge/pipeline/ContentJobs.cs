@@ -16,6 +16,7 @@ internal static class ContentJobs
     public static IEnumerable<Job> Find(string content) =>
     [
         .. RecipeJobs.From(Cookbook.Load(Path.Combine(content, "recipes"))),
+        .. TreeJobs.From(Path.Combine(content, "ai")),
         .. Copies.SelectMany(copy => CopyFolder(Path.Combine(content, copy.From), copy.To)),
     ];
 

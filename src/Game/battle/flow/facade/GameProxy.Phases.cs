@@ -119,7 +119,7 @@ public sealed partial class GameProxy
     private void ShowTitle(bool showMission)
     {
         var data = Record;
-        var mission = data.isTrain ? "" : data.fightMission?.Describe ?? "";
+        var mission = data.isTrain ? "" : data.fightMission?.ToString() ?? "";
         var name = data.isPVP ? PlayerData.Instance.name : Localisation.Get(data.battleName);
         var level = data.isPVP ? $"{PlayerData.Instance.Level}" : "";
         Broadcast(FIGHT_MESSAGE.UI_UPDATE_PLAYERMESSAGE, name, level, mission, showMission);

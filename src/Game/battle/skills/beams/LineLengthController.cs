@@ -1,65 +1,47 @@
 namespace Velkaris.Game.Battle;
 
-/// <summary>Sets the length and width of a beam's lines. A list that the template leaves empty means every line below it.</summary>
+/// <summary>Gives a beam's lines the length that the skill asks for and the width that its animation does.</summary>
 public sealed class LineLengthController : Behaviour
 {
     public float length;
     public float widthScale = 1;
-
-    /// <summary>A second width factor, for the effect's own animation.</summary>
     public float animationScale = 1;
-
-    /// <summary>The lines whose points are spread along z from 0 to the length.</summary>
-    public List<LineRenderer> m_lightningComponents = [];
-
+    public List<LightningBeam> m_lightningComponents = [];
     public LineRendererWidth[] defaultLineWidthDatas = [];
 
-    private float cacheLength = -1;
-    private float cacheWidthScale = -1;
+    private float cacheLength = float.NaN;
+    private float cacheWidthScale = float.NaN;
 
-    protected override void OnCreate()
-    {
-        var lines = Node.GetAllInChildren<LineRenderer>(includeInactive: true);
-        m_lightningComponents.RemoveAll(line => !line.IsAlive());
-        if (m_lightningComponents.Count == 0)
-        {
-            m_lightningComponents.AddRange(lines);
-        }
-
-        if (defaultLineWidthDatas.Length == 0)
-        {
-            defaultLineWidthDatas = [.. lines.Select(line => new LineRendererWidth { lineRenderer = line, start = line.StartWidth, end = line.EndWidth })];
-        }
-    }
-
-    // Late, so that it shows what the beam and the animation set in this frame.
+    // After the skill's own update, so that the line never lags a frame behind its target.
     protected override void OnLateUpdate()
     {
         if (length != cacheLength)
         {
             cacheLength = length;
-            foreach (var line in m_lightningComponents)
+            foreach (var beam in m_lightningComponents)
             {
-                for (var i = 1; i < line.Points.Count; i++)
-                {
-                    line.Points[i] = line.Points[i] with { Z = length * i / (line.Points.Count - 1) };
-                }
+                beam.SetLength(length);
             }
         }
 
-        if (widthScale * animationScale is var scale && scale != cacheWidthScale)
+        var width = widthScale * animationScale;
+        if (width != cacheWidthScale)
         {
-            cacheWidthScale = scale;
+            cacheWidthScale = width;
             foreach (var data in defaultLineWidthDatas)
             {
-                data.lineRenderer?.StartWidth = scale * data.start;
-                data.lineRenderer?.EndWidth = scale * data.end;
+                data.lineRenderer?.StartWidth = width * data.start;
+                data.lineRenderer?.EndWidth = width * data.end;
             }
         }
     }
 
-    /// <summary>A line and its widths at a factor of 1.</summary>
-    public struct LineRendererWidth
+    // A pooled beam must not flash up at the length of its last shot.
+    protected override void OnDisable() => length = 0;
+
+    /// <summary>A line and its widths at a scale of 1.</summary>
+    [Designer]
+    public sealed class LineRendererWidth
     {
         public LineRenderer? lineRenderer;
         public float start;

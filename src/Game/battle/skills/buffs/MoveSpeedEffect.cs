@@ -6,7 +6,7 @@ public sealed class MoveSpeedEffect(int sign) : AttributeEffect(static (ref m, a
     public override IEnumerable<Wait> OnLoadBuffEffect() => hostSpacehisp switch
     {
         null => [],
-        { Engine.Target_Engine: { Count: > 0 } engines } => ShowOn(engines),
+        { Engine.Target_Engine: { Length: > 0 } engines } => ShowOn(engines),
         _ => base.OnLoadBuffEffect(),
     };
 }

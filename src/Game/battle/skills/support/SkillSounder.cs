@@ -1,11 +1,9 @@
 namespace Velkaris.Game.Battle;
 
-/// <summary>The sounds of an effect. The battle plays one of them at random, with the settings of the source beside it.</summary>
-public sealed class SkillSounder : SkillComponent
+/// <summary>The sounds of an effect: clips to choose from, played with the settings of the source on the same object.</summary>
+public sealed class SkillSounder : Behaviour
 {
-    public AudioClip[] audioClips = [];
+    public AudioClip?[] audioClips = [];
 
-    public AudioSource? source { get; private set; }
-
-    protected override void OnCreate() => source = Node.Get<AudioSource>();
+    public AudioSource? source => Node.Get<AudioSource>();
 }

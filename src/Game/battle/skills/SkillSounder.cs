@@ -1,9 +1,0 @@
-namespace Velkaris.Game.Battle;
-
-/// <summary>The sounds of an effect: clips to choose from, played with the settings of the source on the same object.</summary>
-public sealed class SkillSounder : Behaviour
-{
-    public AudioClip?[] audioClips = [];
-
-    public AudioSource? source => Node.Get<AudioSource>();
-}
