@@ -22,5 +22,5 @@ void main()
         line = max(line, clamp(2.5 - pixelsFromSide, 0.0, 1.0));
     }
 
-    pixel = vec4(_Color.rgb + line * 0.25, _Color.a * inside * (line + _Wash * uv.y * uv.y * min(pixelsIn, 1.0)));
+    pixel = vec4(_Color.rgb + line * 0.1, _Color.a * inside * (line + _Wash * uv.y * uv.y * min(pixelsIn, 1.0)));
 }

@@ -11,7 +11,7 @@ out vec4 pixel;
 void main()
 {
     vec4 scar = texture(_MainTex, uv);
-    float cover = clamp((mix(scar.a, scar.r * scar.a, _Smoulder) - 0.8 + 0.75 * _Damage) * 3.0, 0.0, 1.0);
-    float flicker = 1.0 + _Smoulder * (cover * cover + 0.25 * sin(time * 9.0 + worldPosition.x * 0.5));
+    float cover = clamp((mix(scar.a, scar.r * scar.a * 0.6, _Smoulder) - 0.8 + mix(0.75, 0.5, _Smoulder) * _Damage) * 3.0, 0.0, 1.0);
+    float flicker = 1.0 + _Smoulder * (cover * cover * 0.4 + 0.25 * sin(time * 9.0 + worldPosition.x * 0.5));
     pixel = vec4(_Color.rgb * flicker, _Color.a * cover);
 }

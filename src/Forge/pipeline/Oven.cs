@@ -54,13 +54,15 @@ internal sealed class Oven(string root)
     private static string Stamp(Job job) =>
         Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(ToolVersion + job.Inputs)));
 
-    private static Dictionary<string, Job> Owners(IReadOnlyList<Job> jobs, string[]?[] files)
+    private Dictionary<string, Job> Owners(IReadOnlyList<Job> jobs, string[]?[] files)
     {
         var owners = new Dictionary<string, Job>();
         foreach (var (job, made) in jobs.Zip(files))
         {
             foreach (var file in made!.Where(file => !owners.TryAdd(file, job)))
             {
+                // Nobody knows which of the two the file now holds.
+                File.Delete(Path.Combine(root, file));
                 throw new RecipeException($"{job.Source}: {file} is also made by {owners[file].Source}");
             }
         }
