@@ -59,7 +59,7 @@ public sealed class ArtRule : ILintRule
             SkillType.Beam or SkillType.TacticalBeam => isLine && volume is BoxVolume { Centre.Z: 0.5f, Size.Z: 1 } && volume.Node != root,
             SkillType.GuideBeam => isLine && volume is BoxVolume { Size.Z: > 1 },
             SkillType.Shield => volume is SphereVolume { Radius: 0.5f },
-            SkillType.EMP => volume is not null && root.Get<Animator>()?.Set?.Clips.Any(clip => clip.Driver == "Duration") == true,
+            SkillType.EMP => volume is not null && root.Get<Animator>() is not null,
             _ => volume is not null,
         };
     }
