@@ -1,0 +1,59 @@
+-- The stages of the star map, and the way into their battles. A stage has the number of its planet and its event.
+local Player = require "Lib.Player"
+local Requests = require "Lib.Requests"
+
+local Campaign = { STAGES_PER_CHAPTER = 6, PRACTICE_LEVEL = 102 }
+
+-- True from a launch until the next scripted screen has opened.
+Campaign.isReturning = false
+
+function Campaign.stageAt(chapter, map)
+    return (chapter - 1) * Campaign.STAGES_PER_CHAPTER + map
+end
+
+function Campaign.placeOf(stage)
+    return math.floor((stage - 1) / Campaign.STAGES_PER_CHAPTER) + 1, (stage - 1) % Campaign.STAGES_PER_CHAPTER + 1
+end
+
+function Campaign.exists(stage)
+    return Manager.LevelDataLibrary.Instance:Contains(stage)
+end
+
+function Campaign.eventOf(stage)
+    return Manager.DataManager.Instance:GetEventData(stage)
+end
+
+function Campaign.levelOf(stage)
+    return Manager.DataManager.Instance:OnGetLevelById(Campaign.eventOf(stage).DefaultBattleId)
+end
+
+function Campaign.isCleared(stage)
+    return stage < Player.record().BattleIndex
+end
+
+-- The first stage not yet cleared, or the last one once all are.
+function Campaign.frontier()
+    local stage = Player.record().BattleIndex
+    while stage > 1 and not Campaign.exists(stage) do
+        stage = stage - 1
+    end
+    return stage
+end
+
+-- The program switches to the battle when the server has accepted the entry.
+function Campaign.enter(planet, levelId)
+    Campaign.isReturning = true
+    UserGuildManager.Instance:PrepearUserGuild(UserGuildManager.IsUserGuide())
+    Common.GlobleData.SetDefaultPVEBattle(planet, planet, levelId)
+    Requests.send(Requests.PVE_ENTER_BATTLE_MONSTER, { battleId = levelId, planetId = planet })
+end
+
+function Campaign.fight(stage)
+    Campaign.enter(stage, Campaign.levelOf(stage).LevelId)
+end
+
+function Campaign.practise(ship)
+    Common.GlobleData.SetTestSpaceship(true, ship, Campaign.PRACTICE_LEVEL)
+end
+
+return Campaign
