@@ -9,7 +9,7 @@ for name in ([[
     UserGuildManager UserGuildEmun ShipyardGuide TeammateGuide EvaluationLibrary KTPlayer Common.GlobleData
     CustomObject.Item CustomObject.Product CustomObject.Equipment CustomObject.Device CustomObject.Skill CustomObject.Spaceship
     CustomObject.EquipLayerGroup CustomObject.Level CustomObject.BoxItem
-    Manager.DataManager Manager.EquipLayerLibrary Manager.EventPoint Manager.ShopItem Manager.ShopItemsLibrary
+    Manager.DataManager Manager.LevelDataLibrary Manager.EquipLayerLibrary Manager.EventPoint Manager.ShopItem Manager.ShopItemsLibrary
     Manager.Achieve Manager.AchieveGroup Manager.AchievementLibrary Manager.SettingManager Manager.CrossPlatformManager
     Manager.PlayerData Manager.PlayerPackageLibrary Manager.PlayerAchievementLibrary
 ]]):gmatch("%S+") do

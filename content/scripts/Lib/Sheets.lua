@@ -9,7 +9,6 @@ local Sheets = {}
 local CLASS_KEYS = { "C0065", "C0066", "C0067", "C0068", "C0069", "C0070", "C0071", "C0100", "C0101" }
 local CLASS_ICONS = { "drone", "frigate", "destroyer", "cruiser", "battleship", "carrier", "titan", "fortress", "weapon" }
 local DEVICE_KIND = 3
-local MILLIONTHS = 1000000
 local BADLY_DAMAGED = 0.35
 
 local function percent(share)
@@ -109,7 +108,6 @@ local function deviceFigures(device)
     end
 
     local function addDamage(key, least, most)
-        least, most = math.floor(least / MILLIONTHS), math.floor(most / MILLIONTHS)
         add(key, most, least < most and ("%d – %d"):format(least, most) or most)
     end
 

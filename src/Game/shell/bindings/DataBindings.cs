@@ -51,7 +51,7 @@ public sealed class DataBindings : IScriptBindings
             BoxId FirstBoxId GameMoney EmenyShip MaybeDrop TipsID LoadingID Dialog beginPoint commandPoint EnemyCommandPoint Mission
             LevelId level battleName cost MapName RangeX RangeY waitTime totalTime MaxEnemy ShipExp emenyShipLength maybeDropLength
             """);
-        catalog.Class<LevelDataLibrary>("Manager.LevelDataLibrary", "Instance OnGetLevel");
+        catalog.Class<LevelDataLibrary>("Manager.LevelDataLibrary", "Instance OnGetLevel Contains");
         catalog.Class<EventPoint>("Manager.EventPoint", "*");
         catalog.Class<ModificationLibrary>("Manager.ModificationLibrary", "Instance GetModificationById");
         catalog.Class<ModificationProgramLibrary>("Manager.ModificationProgramLibrary", "Instance GetModificationProgramGroupById");
