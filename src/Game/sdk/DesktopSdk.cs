@@ -8,7 +8,7 @@ namespace Velkaris.Game.Sdk;
 /// </summary>
 public sealed class DesktopSdk(Action<string> reply) : IPublisherSdk
 {
-    public const string DevelopmentStore = "dev-store";
+    public const string DevelopmentStore = "--dev-store";
 
     // The message types that the scripts' CrossPlatform module sends and reads.
     private const string PreLogin = "1001";
