@@ -5,7 +5,6 @@ public sealed class PreviewManager : MonoSingleton<PreviewManager>
 {
     private const string PreviewLayer = "UI3D";
     private const int ViewSide = 256;
-    private const float ViewMargin = 1.12f;
 
     public Colour normal = Colour.White;
     public Colour destroy = Colour.Red;
@@ -49,7 +48,6 @@ public sealed class PreviewManager : MonoSingleton<PreviewManager>
         copy.SetParent(Node);
         (copy.LocalPosition, copy.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         HelpTools.SetTagAndLayer(copy, Node.Untagged, Layers.Named(PreviewLayer));
-        previewCamera?.OrthographicSize = core.GetMaxRadius() * ViewMargin;
     }
 
     protected override void OnCreate()
