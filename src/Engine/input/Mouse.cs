@@ -13,6 +13,10 @@ public sealed class Mouse
     private const float PinchPerNotch = 0.05f;
     private const float MaxNotchesPerPinch = 6;
 
+    // A notch is spread over a few frames, each taking this share of what is left, so that the view glides.
+    private const float PinchEasing = 0.35f;
+    private const float LeastPinchStep = 0.125f;
+
     // A pinch waits this many frames for the next notch, so that a rolled wheel zooms in one movement.
     private const int PinchPatience = 2;
 
@@ -152,7 +156,8 @@ public sealed class Mouse
     {
         // The fingers must neither cross nor leave the screen; what is left over makes the next pinch.
         var step = Math.Clamp(_pendingNotches, -MaxNotchesPerPinch - _pairAmount, MaxNotchesPerPinch - _pairAmount);
-        step = Math.Clamp(step, -1, 1);
+        var pace = MathF.Max(MathF.Abs(step) * PinchEasing, LeastPinchStep);
+        step = Math.Clamp(step, -pace, pace);
         _pendingNotches -= step;
         _pairAmount += step;
         _idleFrames = step == 0 ? _idleFrames + 1 : 0;

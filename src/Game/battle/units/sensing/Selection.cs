@@ -3,6 +3,9 @@ namespace Velkaris.Game.Battle;
 /// <summary>Turns a screen point into a ship, an interface hit or a point on the battle plane.</summary>
 public static class Selection
 {
+    /// <summary>How far from a ship's middle, as a share of the screen's shorter side, a pointer that hits no hull still means it.</summary>
+    private const float PickSlack = 0.035f;
+
     public static float fingerRadius = 1;
 
     /// <summary>The ship that the player has selected, of any camp.</summary>
@@ -45,7 +48,7 @@ public static class Selection
             }
         }
 
-        return null;
+        return Hits.Count == 0 && NearMiss(point) is { } near && near.Tag == tag ? near : null;
     }
 
     public static Node? PickPlayerShip(Vector3 point) => PickShip(point, TagUtility.Player);
@@ -71,6 +74,27 @@ public static class Selection
 
     public static Vector3 PickGameRangePoint(Vector3 point) =>
         Camera.Main is { } camera ? ClampGameRange(camera.ScreenToRay(point)) : Vector3.Zero;
+
+    /// <summary>The ship nearest to the point on the screen, if it is close. A far frigate is only a few pixels wide.</summary>
+    private static Node? NearMiss(Vector3 point)
+    {
+        var (nearest, least) = ((Node?)null, PickSlack * Screen.ShorterSide);
+        var battle = GameProxy.Instance;
+        foreach (var army in (ReadOnlySpan<List<Core>?>)
+            [battle.LogicRequestPlayerArmyInGame(), battle.LogicRequestEnemyArmyInGame(), battle.LogicRequestNeutralArmyInGame()])
+        {
+            for (var i = 0; i < army?.Count; i++)
+            {
+                if (army[i].IsLiving() && Camera.Main?.WorldToScreen(army[i].Node.Position) is { Z: > 0 } shown
+                    && Vector2.Distance(shown.XY, point.XY) is var distance && distance < least)
+                {
+                    (nearest, least) = (army[i].Node, distance);
+                }
+            }
+        }
+
+        return nearest;
+    }
 
     private static bool Cast(Vector3 point, int mask, out RayHit hit)
     {

@@ -75,7 +75,9 @@ public sealed class FightCameraController : Behaviour
         if (useMove)
         {
             var offset = (Node.Right with { Y = 0 }).Normalized * delta.X + (Node.Forward with { Y = 0 }).Normalized * delta.Y;
-            focusPoint -= new Vector2(offset.X, offset.Z) * moveSpeed;
+
+            // The speed is that at the first zoom. From further out the same drag has to cover more ground.
+            focusPoint -= new Vector2(offset.X, offset.Z) * moveSpeed * (originZoom > 0 ? zoom / originZoom : 1);
         }
     }
 

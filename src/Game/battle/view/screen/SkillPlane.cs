@@ -44,7 +44,7 @@ public sealed class SkillPlane : Behaviour
         var listener = EventListener.Get(Node);
         listener.Click = _ => OnClick();
         listener.Press = (_, isDown) => OnPress(isDown);
-        ResourceManager.instance.LoadPNGUnRelease(ResourceManager.FindIconPath(device.Icon, ItemType.Skill), icon => normailTex?.Texture = icon);
+        ResourceManager.instance.LoadPNGUnRelease(ResourceManager.FindIconPath(device.Icon, ItemType.Device), icon => normailTex?.Texture = icon);
         OnUpdate();
     }
 
