@@ -7,6 +7,9 @@ namespace Velkaris.Desktop;
 /// <summary>The native window and its OpenGL context.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
+    // GLFW's codes for an unavailable API, version and pixel format.
+    private static readonly string[] NoContextErrors = ["Error: 65542 ", "Error: 65543 ", "Error: 65545 ", "Failed to initialize Window"];
+
     private readonly SceneRenderer _renderer;
     private readonly DebugPanelPainter _debugPanel = new();
 
@@ -95,7 +98,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             _ when message.Contains("Failed to initialize GLFW", StringComparison.Ordinal) =>
                 "Velkaris needs a display, and none could be opened.",
-            _ when message.Contains("Failed to initialize Window", StringComparison.Ordinal) =>
+            _ when Array.Exists(NoContextErrors, message.Contains) =>
                 "Velkaris needs OpenGL 3.3, which this display's driver does not offer.",
             _ => null,
         };

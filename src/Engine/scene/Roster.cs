@@ -6,7 +6,8 @@ namespace Velkaris.Engine;
 /// </summary>
 internal sealed class Roster<T> where T : class
 {
-    private Seat?[] _seats = new Seat[16];
+    // The member stands beside its seat, so that a walk need not visit the seat.
+    private (T? Member, Seat? Seat)[] _seats = new (T?, Seat?)[16];
     private int _used;
     private int _walks;
 
@@ -21,7 +22,7 @@ internal sealed class Roster<T> where T : class
 
         if (!present)
         {
-            _seats[seat.Index] = null;
+            _seats[seat.Index] = default;
             seat.Index = -1;
             Count--;
             return;
@@ -34,7 +35,7 @@ internal sealed class Roster<T> where T : class
         }
 
         seat.Index = _used;
-        _seats[_used++] = seat;
+        _seats[_used++] = (seat.Member, seat);
         Count++;
     }
 
@@ -55,11 +56,11 @@ internal sealed class Roster<T> where T : class
         var kept = 0;
         for (var i = 0; i < _used; i++)
         {
-            if (_seats[i] is { } seat)
+            if (_seats[i].Seat is { } seat)
             {
-                _seats[i] = null;
+                _seats[i] = default;
                 seat.Index = kept;
-                _seats[kept++] = seat;
+                _seats[kept++] = (seat.Member, seat);
             }
         }
 
@@ -83,9 +84,9 @@ internal sealed class Roster<T> where T : class
         {
             while (_next < end)
             {
-                if (roster._seats[_next++] is { } seat)
+                if (roster._seats[_next++].Member is { } member)
                 {
-                    Current = seat.Member;
+                    Current = member;
                     return true;
                 }
             }

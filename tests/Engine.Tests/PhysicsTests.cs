@@ -1,0 +1,95 @@
+namespace Velkaris.Engine.Tests;
+
+public sealed class PhysicsTests : World
+{
+    public PhysicsTests()
+    {
+        App.TargetFrameRate = 50;
+        Physics.SweptLayers = Layers.Mask("shot");
+        Physics.SetTriggerMask(Layers.Named("shot"), ~Layers.Mask("ghost"));
+    }
+
+    [Fact]
+    public void Queries_see_this_frames_poses_nearest_first_and_skip_the_inactive_and_the_masked()
+    {
+        var (far, near, hidden) = (Box("far", 20), Box("near", 99), Box("hidden", 5));
+        Box("masked", 6, "ghost");
+        hidden.Active = false;
+
+        // Turned a quarter, its long side lies along the ray.
+        (near.Position, near.EulerAngles, near.LocalScale) = (new(10, 0, 0), new(0, 90, 0), new(1, 1, 8));
+        var hits = Physics.RaycastAll(new Ray(Vector3.Zero, Vector3.Right), mask: Layers.Mask("Default"));
+        Assert.Equal([(near, 6), (far, 19.5f)], hits.Select(hit => (hit.Node, MathF.Round(hit.Distance, 2))));
+        Assert.Equal([far, near], Physics.OverlapSphere(new(18, 0, 0), 4.1f).Select(volume => volume.Node));
+        Assert.Empty(Physics.OverlapSphere(new(10, 0, 3), 2));
+    }
+
+    [Fact]
+    public void Triggers_need_a_body_reach_both_sides_and_exit_on_deactivation()
+    {
+        var carrier = new Node();
+        var a = Box("a", 0);
+        a.Parent = carrier;
+        Box("b", 0.5f);
+        Step("");
+        carrier.Add<Body>();
+        Step("b+a a+b");
+        Step("");
+        a.Active = false;
+        Step("b-a");
+    }
+
+    [Fact]
+    public void A_volume_that_grows_into_another_enters_it()
+    {
+        var wave = new Node("wave");
+        wave.Add<SphereVolume>();
+        wave.Add<Toucher>();
+        Box("ship", 3000).Add<Body>();
+        Step("");
+        wave.LocalScale = new(6000);
+        Step("wave+ship ship+wave");
+    }
+
+    [Fact]
+    public void A_fast_shot_enters_all_that_it_passed_in_order_but_not_from_where_it_was_pooled()
+    {
+        foreach (var target in new[] { Box("third", 300), Box("first", 100), Box("ghost", 150, "ghost"), Box("second", 200) })
+        {
+            target.Add<Body>();
+            target.Get<Toucher>()!.Enabled = false;
+        }
+
+        var shot = Box("s", 0, "shot");
+        Step("");
+        shot.Position = new(400, 0, 0);
+        Step("s+first s+second s+third");
+        Step("s-first s-second s-third");
+
+        shot.Active = false;
+        shot.Position = Vector3.Zero;
+        shot.Active = true;
+        Step("");
+    }
+
+    private static Node Box(string name, float x, string layer = "Default")
+    {
+        var node = new Node(name) { Position = new(x, 0, 0), Layer = Layers.Named(layer) };
+        node.Add<BoxVolume>();
+        node.Add<Toucher>();
+        return node;
+    }
+
+    private static void Step(string expected)
+    {
+        FrameLoop.Step(Time.FixedDelta * 1.001);
+        AssertCalls(expected);
+    }
+
+    private sealed class Toucher : Behaviour
+    {
+        protected override void OnTriggerEnter(Volume other) => Calls.Add($"{Node.Name}+{other.Node.Name}");
+
+        protected override void OnTriggerExit(Volume other) => Calls.Add($"{Node.Name}-{other.Node.Name}");
+    }
+}

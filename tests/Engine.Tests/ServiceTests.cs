@@ -1,0 +1,54 @@
+namespace Velkaris.Engine.Tests;
+
+public sealed class ServiceTests : World
+{
+    [Fact]
+    public void Preferences_survive_a_restart_and_a_damaged_file_is_set_aside()
+    {
+        Preferences.SetInt("level", 7);
+        Start();
+        Assert.Equal((7, "none"), (Preferences.GetInt("level"), Preferences.GetString("level", "none")));
+
+        App.Stop();
+        File.WriteAllText(Path.Combine(DataFolder, "preferences", "preferences.json"), "{\"level\": 7, ");
+        Start();
+        Assert.False(Preferences.Has("level"));
+        Assert.Single(Directory.GetFiles(Path.Combine(DataFolder, "damaged")));
+    }
+
+    [Fact]
+    public void A_data_folder_that_another_game_holds_is_refused()
+    {
+        App.Stop();
+        using var other = File.Open(Path.Combine(DataFolder, "lock", "game.lock"), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        Assert.Contains("Another running game", Assert.Throws<LaunchException>(Start).Message);
+    }
+
+    [Fact]
+    public void The_log_stays_bounded()
+    {
+        for (var i = 0; i < 100_000; i++)
+        {
+            Log.Info($"line {i} of a very talkative game");
+        }
+
+        App.Stop();
+        Assert.InRange(new DirectoryInfo(Path.Combine(DataFolder, "logs")).GetFiles().Sum(file => file.Length), 1, LogFile.MaxCharacters * 2.2);
+    }
+
+    [Fact]
+    public void A_broadcast_skips_a_listener_removed_meanwhile_and_outlives_one_that_throws()
+    {
+        static void Second(int value) => Calls.Add("second");
+        MessageHub.AddListener<int>("ping", _ =>
+        {
+            MessageHub.RemoveListener<int>("ping", Second);
+            throw new InvalidOperationException();
+        });
+        MessageHub.AddListener<int>("ping", Second);
+        MessageHub.AddListener<int>("ping", value => Calls.Add($"third {value}"));
+        MessageHub.Broadcast("ping", 3);
+        AssertCalls("third 3");
+        Assert.Single(TakeErrors());
+    }
+}
