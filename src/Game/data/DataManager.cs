@@ -7,11 +7,13 @@ public sealed class DataManager : Singleton<DataManager>
 {
     private const int LowestDeviceId = 101;
 
+    private const string ParticleRoot = "Fx";
+
     private static readonly string[] MissionKeys = ["C0301", "C0302", "C0303", "C0304", "C0305", "C0306", "C0307"];
 
     public void OnDownloadData() => LocalSQLData.GetInstance().InitAndLoad();
 
-    public bool OnLoadProcess() => LocalSQLData.GetInstance().IsFinish();
+    public bool OnLoadProcess() => LocalSQLData.GetInstance().IsFinish() && ServerData.instance.IsFinish();
 
     public Spaceship? OnGetSpaceShipInWarehouse(int id) => SpaceshipDataTemples.Instance.OnGetShipById(id);
 
@@ -95,4 +97,34 @@ public sealed class DataManager : Singleton<DataManager>
         var ship = OnGetSpaceShipInWarehouse(Cell.Int(shipId));
         return Localisation.Format(key, ship is null ? "" : Localisation.Get(ship.name));
     }
+
+    /// <summary>The game money that one opening of a box might give. A preview: the player's drop scores do not move.</summary>
+    public int RecoveryDevice(int boxId)
+    {
+        Util.Log($"宝箱id={boxId}");
+        var scores = new Dictionary<int, int>(BoxScoreLibrary.Instance.boxscore.GetValueOrDefault(boxId, []));
+        var drops = BoxGroupLibrary.Instance.GetBox(boxId)?.Draw(scores) ?? [];
+        return drops.FindLast(drop => drop.ItemId == GlobleDefines.GAMEMONEYID).Count;
+    }
+
+    /// <summary>Deletes the files directly in the data folder, except the server's settings. The next start makes a new player.</summary>
+    public void ClearPlayerData()
+    {
+        ServerData.instance.StopSaving();
+        foreach (var file in new DirectoryInfo(App.DataFolder).GetFiles())
+        {
+            if (!file.Name.Contains(nameof(ServerSetting), StringComparison.Ordinal))
+            {
+                file.Delete();
+            }
+        }
+
+        EquipLayerLibrary.Instance.Clear();
+        StaticTables.Layouts.Load();
+        PlayerPackageLibrary.Instance.ClearAll();
+        PlayerData.Instance.BattleIndex = 1;
+    }
+
+    /// <summary>Scales the particles of an effect, which hang below its child "Fx".</summary>
+    public void SetParticleScaler(Node effect, float scale) => effect.Find(ParticleRoot)?.LocalScale = new Vector3(scale);
 }

@@ -13,7 +13,7 @@ public sealed partial class CrossPlatformManager : Behaviour
     private const string AdvertStateCode = "1020";
     private const string CommunityNewsCode = "1206";
 
-    private static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    internal static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly Queue<string> MessageQueue = [];
 

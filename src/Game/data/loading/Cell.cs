@@ -16,6 +16,8 @@ public static class Cell
 
     public static float Float(string? text) => Number<float>(text, NumberStyles.Float, "a number");
 
+    public static double Double(string? text) => Number<double>(text, NumberStyles.Float, "a number");
+
     public static bool Flag(string? text) => Int(text) == 1;
 
     /// <summary>Seconds, from milliseconds.</summary>

@@ -33,6 +33,7 @@ public sealed class LocalSQLData : Behaviour
 
     private IEnumerable<Wait> LoadAsy()
     {
+        StaticTables.Clear();
         var loaders = StaticTables.Loaders;
         foreach (var (name, _) in loaders)
         {
@@ -51,6 +52,7 @@ public sealed class LocalSQLData : Behaviour
         }
 
         yield return Wait.Seconds(StepSeconds);
+        ServerData.instance.InitAndLoad();
         bIsFinish = true;
     }
 

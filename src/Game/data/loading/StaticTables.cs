@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Xml.Linq;
 
 namespace Velkaris.Game.Data;
@@ -5,6 +6,8 @@ namespace Velkaris.Game.Data;
 /// <summary>The loaders of the static data in the order in which they must run, with the files that each reads.</summary>
 public static class StaticTables
 {
+    private const BindingFlags InheritedStatic = BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+
     public static DataFile Layouts { get; } = DataFile.Of<EquipLayerRow>("EquipLayerId.xml", row => EquipLayerLibrary.Instance.AddItem(row));
 
     public static IReadOnlyList<(string Name, DataFile[] Files)> Loaders =>
@@ -45,9 +48,22 @@ public static class StaticTables
         Loader<BoxItem>("OnLoadBoxItemRuleXml", "DifferentBoxSundries.xml", DifferentBoxLibrary.Instance.AddItem),
     ];
 
-    /// <summary>Fills the empty libraries at once, for tools that have no loading screen to keep drawing.</summary>
+    /// <summary>Empties the libraries and forgets where their files were.</summary>
+    public static void Clear()
+    {
+        ResourceManager.ForgetPaths();
+        var libraries = typeof(StaticTables).Assembly.GetTypes()
+            .Where(type => type is { IsAbstract: false, IsGenericType: false } && type.Namespace == typeof(StaticTables).Namespace);
+        foreach (var library in libraries)
+        {
+            library.GetMethod(nameof(DataManager.SetInstance), InheritedStatic)?.Invoke(null, [null]);
+        }
+    }
+
+    /// <summary>Loads every table afresh and at once, for tools that have no loading screen to keep drawing.</summary>
     public static void LoadAll()
     {
+        Clear();
         foreach (var file in Loaders.SelectMany(loader => loader.Files))
         {
             file.Load();

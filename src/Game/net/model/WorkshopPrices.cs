@@ -35,9 +35,11 @@ public static class WorkshopPrices
     private static float TimeLeftInKhorium(Formula formula, int rarity)
     {
         var seconds = Math.Max(0, formula.BuildFinishTime - HelpTools.GetTimeVal()) / TimeSpan.MillisecondsPerSecond;
-        return Per(seconds / SecondsPerMinute, $"ACCELERATION_PRODUCE{Math.Clamp(rarity, LowestRarity, HighestRarity)}");
+        return Per(seconds / SecondsPerMinute, HelpTools.OnAccelerateProduceCostKhorium(Math.Clamp(rarity, LowestRarity, HighestRarity)));
     }
 
     private static float Per(float amount, string rateName) =>
-        DefineParameterDataLibrary.Instance.GetFloat(rateName) is > 0 and var rate ? amount / rate : 0;
+        Per(amount, DefineParameterDataLibrary.Instance.GetFloat(rateName));
+
+    private static float Per(float amount, float rate) => rate > 0 ? amount / rate : 0;
 }

@@ -35,6 +35,7 @@ public sealed class GameManager : LuaBehaviour
         CallMethod("LuaLoadFinish");
         Util.Log("lua加载完成！");
         Facade.SendNotification(Notification.UpdateDownload, "解包完成!!!");
+        LoadDataController.Instance.OrNull()?.UpdateCodeFinish();
     }
 
     /// <summary>Tells the scripts that the player's data is in and that start has been pressed.</summary>

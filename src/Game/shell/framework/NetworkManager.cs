@@ -10,6 +10,10 @@ public sealed class NetworkManager : View
 
     public void OnInit() => Util.CallMethod("Network", "Start");
 
+    public void SendMessage(int id, ByteBuffer data, bool isWaiting) => Service.Instance.SendNetMessage(id, data.ReadBytes(), isWaiting);
+
+    public void SendEmptyMessage(int id, bool isWaiting) => Service.Instance.SendNetMessage(id, null, isWaiting);
+
     protected override void OnUpdate()
     {
         while (sEvents.TryDequeue(out var reply))

@@ -42,8 +42,10 @@ public sealed partial class SceneManager
         Scene.Find(SceneBackdrop)?.Active = false;
         var services = new Node(GlobalServices);
         services.Add<LocalSQLData>();
+        services.Add<ServerData>();
         services.Add<ResourceManager>();
         services.Add<InputManager>();
+        LocalServer.Instance.LogicHandleMessage = new CClientHandleMessage();
         services.MakePersistent();
         Node.MakePersistent();
 
@@ -53,6 +55,8 @@ public sealed partial class SceneManager
 
     protected override void OnUpdate()
     {
+        Service.Instance.Process();
+        LocalServer.Instance.Process();
         if (Input.KeyHeld(Key.LeftControl))
         {
             CheckDevelopmentKeys();
@@ -78,6 +82,12 @@ public sealed partial class SceneManager
         if (Input.KeyUp(Key.Keypad1))
         {
             Util.CallMethod("CheatPlanelCtrl", "Awake");
+        }
+
+        if (Input.KeyUp(Key.Keypad0) && ServerData.instance.IsFinish())
+        {
+            ServerData.instance.playerData.GetFightTeam().ForEach(ship => ship.Level++);
+            PlayerData.Instance.GetFightTeam().ForEach(ship => ship.Level++);
         }
     }
 

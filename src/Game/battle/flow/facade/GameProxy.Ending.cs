@@ -99,7 +99,7 @@ public sealed partial class GameProxy
     public void LogicRequestFinishedGame() => SceneManager.instance.ReplaceLuaScene("HomePanelStandalone", true);
 
     /// <summary>The server holds repairs back from the entry until the report, and not every entry is followed by one.</summary>
-    internal static void ReleaseServer() => ServerData.Instance.isFighting = false;
+    internal static void ReleaseServer() => ServerData.instance.isFighting = false;
 
     private static BattleDamage DamageOf(Spaceship ship) => new()
     {

@@ -50,7 +50,7 @@ public sealed partial class GameProxy
 
         if (!obj.IsPlayer())
         {
-            ServerData.Instance.SubmitDestroyShip();
+            ServerData.instance.SubmitDestroyShip();
             PlayerAchievementLibrary.Instance.ChangeAchieveNumber(ShipsDestroyedAchievement, 1, true);
         }
 

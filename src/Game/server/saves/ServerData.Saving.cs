@@ -1,0 +1,204 @@
+using Velkaris.Serialization;
+
+namespace Velkaris.Game.Server;
+
+public sealed partial class ServerData
+{
+    private const float SaveWarningSeconds = 5;
+
+    private readonly List<string> damagedFiles = [];
+    private ServerAccelerationData accelerationData = new();
+    private SaveStore? store;
+    private bool hasWarnedOfSaveFailure;
+
+    /// <summary>The save files that could not be read at this start, and were set aside and made anew.</summary>
+    public IReadOnlyList<string> DamagedFiles => damagedFiles;
+
+    private PlayerAchievementLibrary _PlayerAchieveLibrary => playerData._PlayerAchievementLibrary!;
+
+    /// <summary>Saves, and returns when the files are on the disk. Does nothing before the load has ended or after a reset.</summary>
+    public void SaveAllData()
+    {
+        if (isFinish)
+        {
+            store!.Begin(Snapshot());
+            store.Wait();
+            ReportSaveFailure();
+        }
+    }
+
+    /// <summary>The timed save. It leaves the waiting to another thread, and battles alone.</summary>
+    public void FixSave()
+    {
+        if (isFinish && Scene.Name == MenuScene && !store!.IsBusy)
+        {
+            ReportSaveFailure();
+            store.Begin(Snapshot());
+        }
+    }
+
+    /// <summary>Ends saving for this run, and leaves no write half done, so that the files can be deleted.</summary>
+    public void StopSaving()
+    {
+        isFinish = false;
+        store?.Wait();
+        store?.Recover();
+    }
+
+    internal Dictionary<string, byte[]> Snapshot() => new Dictionary<string, object>
+    {
+        [SaveFiles.Setting] = Setting,
+        [SaveFiles.BoxScores] = BoxScoreLibrary.Instance,
+        [SaveFiles.Achievements] = _PlayerAchieveLibrary,
+        [SaveFiles.Player] = playerData,
+        [SaveFiles.Package] = PlayerPackage,
+        [SaveFiles.Research] = accelerationData,
+        [SaveFiles.Evaluation] = EvaluationLibrary.Instance,
+        [SaveFiles.Community] = KTPlayer.Instance,
+    }.ToDictionary(file => file.Key, file => SaveFiles.Format.ToBytes(file.Value));
+
+    private static bool IsWhole<T>(IEnumerable<T>? items) => items?.All(item => item is not null) == true;
+
+    // The reader takes any graph of the right classes, even one in which a damaged byte has left a hole.
+    private static bool IsSound(object root) => root switch
+    {
+        ServerSetting setting => IsWhole(setting.ShopList) && IsWhole(setting.LimitNum),
+        BoxScoreLibrary scores => IsWhole(scores.boxscore?.Values),
+        PlayerAchievementLibrary achievements => IsWhole(achievements.MyList),
+        PlayerDataServer player => player is
+        {
+            teamOne.Length: PlayerRecord.TeamSize, teamTwo.Length: PlayerRecord.TeamSize, teamThree.Length: PlayerRecord.TeamSize,
+            name: not null, repairQueue: not null, OpenFogList: not null, GrantedOrders: not null,
+        },
+        PlayerPackageServer package => IsWhole(package.GetAllSpaceships()) && IsWhole(package.GetAllDevice())
+            && IsWhole(package.GetAllMaterial()) && IsWhole(package.GetAllChip()) && IsWhole(package.GetAllFormula())
+            && package.GetAllSpaceships().TrueForAll(ship => ship.equipLayerGroup?.GetAllRow() is not null),
+        EvaluationLibrary evaluation => IsWhole(evaluation.library),
+        KTPlayer community => IsWhole(community.library),
+        _ => true,
+    };
+
+    private void ReportSaveFailure()
+    {
+        if (store!.Failure is { } error && !hasWarnedOfSaveFailure)
+        {
+            Util.LogError($"The game could not be saved: {error.Message}");
+            MessageManager.Instance.OrNull()?.showTip(Localisation.Get("save.failed"), SaveWarningSeconds);
+        }
+
+        hasWarnedOfSaveFailure = store.Failure is not null;
+    }
+
+    private void LoadSaves()
+    {
+        store = new SaveStore(App.DataFolder, new SaveDisk());
+        try
+        {
+            store.Recover();
+            ServerSetting.SetInstance(Read<ServerSetting>(SaveFiles.Setting) ?? new());
+            BoxScoreLibrary.SetInstance(Read<BoxScoreLibrary>(SaveFiles.BoxScores));
+            OnLoadPlayerInfo(Read<PlayerAchievementLibrary>(SaveFiles.Achievements) ?? new());
+            OnLoadPlayerShip();
+            accelerationData = Read<ServerAccelerationData>(SaveFiles.Research) ?? new();
+            EvaluationLibrary.Instance = Read<EvaluationLibrary>(SaveFiles.Evaluation) ?? new();
+            KTPlayer.Instance = Read<KTPlayer>(SaveFiles.Community) ?? new();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFileException(error.Message, error);
+        }
+    }
+
+    /// <summary>Null for a file that is absent, empty or damaged. One that cannot be opened is an error, not a new player.</summary>
+    private T? Read<T>(string name)
+        where T : class
+    {
+        var path = Path.Combine(App.DataFolder, name);
+        if (!Path.Exists(path) || File.ReadAllBytes(path) is not { Length: > 0 } bytes)
+        {
+            return null;
+        }
+
+        var reason = "it has gaps";
+        try
+        {
+            if (SaveFiles.Format.Read<T>(bytes) is { } root && IsSound(root))
+            {
+                return root;
+            }
+        }
+        catch (GraphException error)
+        {
+            reason = error.Message;
+        }
+
+        Util.LogWarning($"{name} is damaged ({reason}) and has been moved to {SafeFile.SetAside(path)}");
+        damagedFiles.Add(name);
+        return null;
+    }
+
+    private void OnLoadPlayerInfo(PlayerAchievementLibrary achievements)
+    {
+        achievements.isServer = true;
+        playerData = Read<PlayerDataServer>(SaveFiles.Player) ?? NewPlayer();
+        playerData.SetPlayerAchievementLibrary(achievements);
+        playerData.SubmitLevelToGC();
+        StatisticsManager.Instance.doAfterRoleLogin();
+    }
+
+    private void OnLoadPlayerShip()
+    {
+        var saved = Read<PlayerPackageServer>(SaveFiles.Package);
+        playerData.Possessions = saved ?? new();
+        PlayerPackage.SetPlayerData(playerData);
+
+        // When only some of the files were made anew, the others may name ids that they no longer share.
+        playerData.ForgetLostShips();
+        PlayerPackage.GetAllSpaceships().ForEach(ship => Setting.Reserve(ship.uniqueId));
+        PlayerPackage.GetAllDevice().ForEach(device => Setting.Reserve(device.uniqueId));
+        if (saved is null)
+        {
+            Util.Log("错乱了");
+            FillNewInventory();
+        }
+    }
+
+    private PlayerDataServer NewPlayer()
+    {
+        var stamina = PlayerLevelLibrary.Instance.GetStamina(initData.InitPlayerLevel);
+        return new PlayerDataServer
+        {
+            Level = initData.InitPlayerLevel,
+            gameMoney = initData.InitGameMoney,
+            ore = initData.InitOre,
+            energy = initData.InitEnergy,
+            khorium = initData.InitKhorium,
+            teamNum = TeamLimitDataLibrary.Instance.GetTeamOpen(initData.InitPlayerLevel),
+            curRepairQueueCount = Constants.GetInt("REPAIR_LIST_INITIAL_NUM"),
+            curStamina = stamina,
+            maxStamina = stamina,
+            preStaminaTime = Now,
+            OpenFogList = [0],
+        };
+    }
+
+    private void FillNewInventory()
+    {
+        int[] singles = [.. initData.InitSpaceShip, .. initData.InitTeamMember, .. initData.InitDevice, .. initData.InitFormula];
+        foreach (var (id, count) in singles.Select(id => (id, 1)).Concat(initData.InitSundries))
+        {
+            PlayerPackage.OnAddItem(Grants.GainItem(id, count));
+        }
+
+        var (ships, devices) = (PlayerPackage.GetAllSpaceships(), PlayerPackage.GetAllDevice());
+        foreach (var (slot, ship) in ships.Skip(initData.InitSpaceShip.Length).Index())
+        {
+            playerData.teamOne[slot] = ship.uniqueId;
+        }
+
+        playerData.SubmitShipNumberGC(ships.Count, false);
+        playerData.SubmitShipLevelGC(1);
+        playerData.SubmitDeviceMaxNumberGC(devices.Count);
+        playerData.SubmitTacticalDeviceMaxNumberGC(devices.Count(device => device.tacticalMarking));
+    }
+}
