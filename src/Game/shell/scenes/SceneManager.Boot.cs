@@ -6,7 +6,6 @@ public sealed partial class SceneManager
     /// <summary>The tag of the boot object, and the name of the object that carries the global services.</summary>
     public const string GlobalServices = "GlobleButtonEvents";
 
-    private const string FirstScreen = "HomePagePanel";
     private const string SceneBackdrop = "Scenes0001p/Environment/BG";
 
     private static SceneManager? _Instance;
@@ -14,6 +13,9 @@ public sealed partial class SceneManager
     private List<UIName> uilist = [];
 
     public static SceneManager instance => (_Instance = _Instance.OrNull() ?? Scene.FindWithTag(GlobalServices)?.Get<SceneManager>())!;
+
+    /// <summary>The screen that the next boot opens.</summary>
+    public static string FirstScreen { get; set; } = HomePagePanel.UiName;
 
     public UIName? GetUiName(string value)
     {
