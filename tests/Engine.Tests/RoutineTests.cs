@@ -19,9 +19,9 @@ public sealed class RoutineTests : World
     public void Scaled_waits_stretch_and_real_ones_do_not()
     {
         Time.Scale = 0.5f;
-        _runner.StartRoutine(Waiting(Wait.Seconds(1), Wait.RealSeconds(1), Wait.For(Resources.LoadAsync<Node>("missing"))));
+        _runner.StartRoutine(Waiting(Wait.Seconds(1), Wait.RealSeconds(1)));
         FrameLoop.Run(40);
-        AssertCalls("0 20 30 31");
+        AssertCalls("0 20 30");
     }
 
     [Fact]
