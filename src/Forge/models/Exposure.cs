@@ -21,11 +21,16 @@ internal sealed class Exposure
                 * Matrix4x4.CreateScale(1 / _pixel, -1 / _pixel, 1) * Matrix4x4.CreateTranslation(ViewSize / 2f, ViewSize / 2f, 0);
             var raster = Draw(sculpture.Faces, toPixels);
             _views[view] = (toward, toPixels, raster.Depths);
-            Seen.UnionWith(raster.Owners.Where(owner => owner != Raster.Nothing).Distinct().Select(owner => sculpture.Faces[owner]));
+            foreach (var (owner, pixels) in raster.Owners.Where(owner => owner != Raster.Nothing).CountBy(owner => owner))
+            {
+                var face = sculpture.Faces[owner];
+                Prominence[face] = Prominence.GetValueOrDefault(face) + pixels * Max(0, toward.Y);
+            }
         }
     }
 
-    public HashSet<Face> Seen { get; } = [];
+    /// <summary>Every face that can be seen, with how much of the views from above it fills.</summary>
+    public Dictionary<Face, float> Prominence { get; } = [];
 
     /// <summary>The share of the sky above a surface point that nothing hides.</summary>
     public float Openness(Vector3 point, Vector3 normal)

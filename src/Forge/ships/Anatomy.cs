@@ -8,7 +8,7 @@ internal sealed class Anatomy(Hull hull)
 
     private const float CoreHalfLength = 0.2f;
     private const float CoreHalfWidth = 0.4f;
-    private const int ScorchCount = 7;
+    private const int ScorchCount = 5;
     private const float ScorchLift = 0.1f;
     private const float FlameLength = 9;
     private const float FlameRadius = 0.85f;
@@ -21,27 +21,29 @@ internal sealed class Anatomy(Hull hull)
     /// <summary>The one point from which a ship's wake and the smoke of a wrecked stern come.</summary>
     public Vector3 EngineRoom => Exhausts.Count == 0 ? Vector3.Zero : new Vector3(0, 0, Exhausts.Min(exhaust => exhaust.At.Z));
 
-    public Model[] Parts()
+    public Model[] Parts(List<Vertex[]> polygons)
     {
         var end = hull.Model.Bounds.Size.Z * CoreHalfLength;
-        var waist = Clip(Clip(hull.Polygons, Vector3.UnitZ, -end), -Vector3.UnitZ, -end).ToList();
-        var side = waist.SelectMany(polygon => polygon).Max(vertex => vertex.Position.X) * CoreHalfWidth;
+        var waist = Waist(polygons).ToList();
+        var side = Waist(hull.Polygons).SelectMany(polygon => polygon).Max(vertex => vertex.Position.X) * CoreHalfWidth;
         return
         [
             Join(Clip(Clip(waist, Vector3.UnitX, -side), -Vector3.UnitX, -side)),
-            Join(Clip(hull.Polygons, Vector3.UnitZ, end)),
-            Join(Clip(hull.Polygons, -Vector3.UnitZ, end)),
+            Join(Clip(polygons, Vector3.UnitZ, end)),
+            Join(Clip(polygons, -Vector3.UnitZ, end)),
             Join(Clip(waist, -Vector3.UnitX, side)),
             Join(Clip(waist, Vector3.UnitX, side)),
         ];
+
+        IEnumerable<Vertex[]> Waist(List<Vertex[]> whole) => Clip(Clip(whole, Vector3.UnitZ, -end), -Vector3.UnitZ, -end);
     }
 
     /// <summary>Squares of the upper surface, lifted a little, each mapped to the whole of a texture.</summary>
     public Model Scorches()
     {
         var radius = Pow(hull.Model.Bounds.Size.Z, 0.75f) * 0.3f;
-        var decks = hull.Polygons.Select(polygon => (Polygon: polygon, Face: new Face([.. polygon.Select(v => v.Position)], "")))
-            .Where(deck => deck.Face.Normal.Y > 0.5f && deck.Face.Area > radius * radius * 0.12f)
+        var decks = hull.FarPolygons.Select(polygon => (Polygon: polygon, Face: new Face([.. polygon.Select(v => v.Position)], "")))
+            .Where(deck => deck.Face.Normal.Y > 0.5f && deck.Face.Area > radius * radius * 0.2f)
             .OrderByDescending(deck => deck.Face.Area * Noise.Hash(deck.Face.Centre.X.GetHashCode(), deck.Polygon.Length)).ToList();
         var spots = new List<Vector3>();
         spots.AddRange(decks.Select(deck => deck.Face.Centre)

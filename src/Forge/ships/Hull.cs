@@ -6,6 +6,8 @@ internal sealed class Hull
     // Faces whose middles and areas agree this closely are mirror images.
     private const float TwinPrecision = 200;
 
+    private const float FarShare = 0.945f;
+
     public Hull(Recipe recipe)
     {
         var draft = new Sculpture(recipe, Matrix4x4.Identity).Bounds;
@@ -13,7 +15,7 @@ internal sealed class Hull
         Sculpture = new Sculpture(recipe, centring * Matrix4x4.CreateScale(recipe.Number("length") / draft.Size.Z));
 
         var exposure = new Exposure(Sculpture);
-        var twins = Sculpture.Faces.GroupBy(TwinKey).Where(faces => faces.Any(exposure.Seen.Contains))
+        var twins = Sculpture.Faces.GroupBy(TwinKey).Where(faces => faces.Any(exposure.Prominence.ContainsKey))
             .Select(faces => (Faces: faces, Chart: new Chart(faces.First()))).ToList();
         var charts = twins.ConvertAll(twin => twin.Chart);
         var size = recipe.Whole("texture");
@@ -23,21 +25,30 @@ internal sealed class Hull
         }
 
         Texture = new HullPainter(recipe, Sculpture, exposure).Paint(charts, size);
-        foreach (var (faces, chart) in twins)
+        var unspent = exposure.Prominence.Values.Sum() * FarShare;
+        foreach (var (faces, chart) in twins.OrderByDescending(twin => twin.Faces.Average(Prominence) / twin.Chart.Face.Corners.Length))
         {
             foreach (var face in faces)
             {
                 var flip = face.Centre.X * chart.Face.Centre.X < -1e-6f ? Sculpture.Mirror : Matrix4x4.Identity;
                 Polygons.Add(face.ToVertices(point => chart.ToTexels(Vector3.Transform(point, flip)) / size));
             }
+
+            FarPolygons.AddRange(unspent > 0 ? Polygons[^faces.Count()..] : []);
+            unspent -= faces.Sum(Prominence);
         }
 
         Polygons.ForEach(Model.Add);
+
+        float Prominence(Face face) => exposure.Prominence.GetValueOrDefault(face);
     }
 
     public Sculpture Sculpture { get; }
 
     public List<Vertex[]> Polygons { get; } = [];
+
+    /// <summary>Those that make up nearly all that a distant camera above the hull sees; they are less than half.</summary>
+    public List<Vertex[]> FarPolygons { get; } = [];
 
     public Model Model { get; } = new();
 

@@ -16,6 +16,9 @@ internal sealed class ShipBaker(Recipe recipe, Hull hull, Output output)
     // Hit volumes reach at least this share of the length above and below the plane that shots fly in.
     private const float LeastHalfHeight = 0.1f;
 
+    // Details grow with about the root of a ship's length; this many pixels to that root and they are worth drawing.
+    private const float FarPixels = 19;
+
     private static readonly (string Mount, int Arc, float Yaw)[] Mounts =
         [("core", 360, 0), ("bow", 140, 0), ("stern", 120, 180), ("wing", 150, -90), ("wing", 150, 90)];
 
@@ -54,7 +57,7 @@ internal sealed class ShipBaker(Recipe recipe, Hull hull, Output output)
             Save("flames", _anatomy.Flames());
         }
 
-        var parts = _anatomy.Parts();
+        var parts = _anatomy.Parts(hull.Polygons);
         foreach (var (name, part) in Anatomy.PartNames.Zip(parts))
         {
             Save(name, part);
@@ -72,8 +75,13 @@ internal sealed class ShipBaker(Recipe recipe, Hull hull, Output output)
 
     private object[] Ship(Model[] parts)
     {
-        Save("scorches", _anatomy.Scorches());
         var names = Anatomy.PartNames;
+        Save("scorches", _anatomy.Scorches());
+        foreach (var (name, part) in names.Zip(_anatomy.Parts(hull.FarPolygons)))
+        {
+            Save($"{name}_far", part);
+        }
+
         var (blast, delay) = Length switch
         {
             < 30 => ("blast_small", 0.25f),
@@ -90,7 +98,7 @@ internal sealed class ShipBaker(Recipe recipe, Hull hull, Output output)
                 Element("bigBang", new { name = blast, delayTime = delay })),
             Volume(_bounds),
             Element("Body"),
-            names.Zip(parts, (name, part) => Drawn(name, name, Skin, With(new { layer = "device" }), Volume(part.Bounds))),
+            names.Zip(parts, Part),
             Enumerable.Range(0, Mounts.Length).Select(Mount),
             Engines("device"),
             Drawn("Highlight", "hull", "materials/highlight", With(new { active = false })),
@@ -111,6 +119,14 @@ internal sealed class ShipBaker(Recipe recipe, Hull hull, Output output)
         Guns("bow").Select(at => Node("Muzzle", With(new { position = at }), Element("UAVMuzzle", new { angle = DroneCone, batterTypeList = Batteries }))),
         Node("Target_Engine", With(new { position = _anatomy.EngineRoom, use = "prefabs/fight/DroneTrail" })),
     ];
+
+    private XElement Part(string name, Model part) => Node(
+        name,
+        With(new { layer = "device" }),
+        Volume(part.Bounds),
+        Element(
+            "MeshRenderer",
+            new { Mesh = $"{_assets}/{name}", FarMesh = $"{_assets}/{name}_far", FarPixelsPerUnit = FarPixels / Sqrt(Length), SharedMaterial = Skin }));
 
     private XElement Mount(int part)
     {

@@ -6,7 +6,10 @@ internal static class SkyBaker
     private const int NebulaSize = 1536;
     private const int PlanetSize = 1024;
     private const float FaintStarRadius = 0.0022f;
-    private const float BrightStarRadius = 0.008f;
+    private const float BrightStarRadius = 0.0065f;
+
+    // No camera looks further up than this sine.
+    private const float HighestStar = 0.4f;
 
     // A battle's camera looks down, so the nebula is mapped as a disc about the nadir, without seam or pinch there.
     private const float DiscRadius = 0.495f;
@@ -19,9 +22,9 @@ internal static class SkyBaker
         output.Write($"{folder}/nebula.glb", Dome().ToGlb());
 
         var stars = new Model();
-        foreach (var (direction, size, colour) in nebula.Stars)
+        foreach (var (direction, size, colour) in nebula.Stars.Where(star => star.Direction.Y < HighestStar))
         {
-            AddCard(stars, direction, Mix(FaintStarRadius, BrightStarRadius, size), colour);
+            AddStar(stars, direction, Mix(FaintStarRadius, BrightStarRadius, size), colour);
         }
 
         output.Write($"{folder}/stars.glb", stars.ToGlb());
@@ -29,7 +32,8 @@ internal static class SkyBaker
         var world = sky.All("Planet").Single();
         var planet = new Planet(world);
         var card = new Model();
-        AddCard(card, Vector3.Transform(Vector3.UnitZ, Turn(world.Triple("toward"))), Tan(world.Number("angle") * Degree) * planet.Reach, Vector4.One);
+        var toward = Vector3.Transform(Vector3.UnitZ, Turn(world.Triple("toward")));
+        card.AddSheet(1, 1, Card(toward, Tan(world.Number("angle") * Degree) * planet.Reach, Vector4.One));
         output.Write($"{folder}/planet.png", planet.Portrait(PlanetSize).ToPng());
         output.Write($"{folder}/planet.glb", card.ToGlb());
     }
@@ -58,10 +62,18 @@ internal static class SkyBaker
         return dome;
     }
 
-    private static void AddCard(Model model, Vector3 direction, float radius, Vector4 colour)
+    // One triangle around the star's round picture: there are thousands, and a software renderer pays for each corner.
+    private static void AddStar(Model model, Vector3 direction, float radius, Vector4 colour)
+    {
+        var card = Card(direction, radius, colour);
+        model.Add(card(0.5f, -0.5f), card(1.37f, 1), card(-0.37f, 1));
+    }
+
+    /// <summary>The points of a square that faces the middle of the sky, by their texture coordinates.</summary>
+    private static Func<float, float, Vertex> Card(Vector3 direction, float radius, Vector4 colour)
     {
         var right = Unit(Vector3.Cross(Vector3.UnitY, direction)) * radius;
         var up = Vector3.Cross(direction, right);
-        model.AddSheet(1, 1, (u, v) => new Vertex(direction + right * (2 * u - 1) + up * (1 - 2 * v), -direction, new Vector2(u, v), colour));
+        return (u, v) => new Vertex(direction + right * (2 * u - 1) + up * (1 - 2 * v), -direction, new Vector2(u, v), colour);
     }
 }
