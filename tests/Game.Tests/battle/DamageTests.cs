@@ -26,7 +26,8 @@ public sealed class DamageTests : ProvingGround
         (skill.minHotHurt, skill.crit, skill.critDamage) = (100, crit, critDamage);
         var buffs = new BufferProperties { hotHurtRange = 10, hotHurtPercent = 0.5f };
 
-        Assert.True(GameMathf.Instance.Calculate(target, skill, 0, buffs, out var hot, out var electric, out var kinetic, out var total, out _));
+        Assert.True(GameMathf.Instance.Calculate(target, skill, 0, buffs,
+            out var hot, out var electric, out var kinetic, out var total, out _));
 
         Assert.Equal((120, 0, 100, expected), (hot, electric, kinetic, total));
     }
@@ -100,7 +101,8 @@ public sealed class DamageTests : ProvingGround
         Record.isTrain = isTrain;
         var (attacker, victim) = (Ship(), Ship(TagUtility.Enemy, new(0, 0, 300)));
         var shown = 0;
-        GameProxy.Instance.RegisterListener<int, UIDamageType, string, Vector3>(FIGHT_MESSAGE.UI_GAME_DAMAGE, (damage, _, _, _) => shown = damage);
+        GameProxy.Instance.RegisterListener<int, UIDamageType, string, Vector3>(FIGHT_MESSAGE.UI_GAME_DAMAGE,
+            (damage, _, _, _) => shown = damage);
 
         Hit(victim, attacker, 51, share: 0.5f);
 

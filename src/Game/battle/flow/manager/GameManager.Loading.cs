@@ -55,7 +55,8 @@ public sealed partial class GameManager
 
     private IEnumerable<Wait> Preload(GameData data)
     {
-        List<SPData> ships = [.. data.playerDatas, .. data.neutralDatas, .. data.pvpDatas, .. data.pveDatas.SelectMany(wave => wave.spDatas)];
+        var waves = data.pveDatas.SelectMany(wave => wave.spDatas);
+        List<SPData> ships = [.. data.playerDatas, .. data.neutralDatas, .. data.pvpDatas, .. waves];
         ships.ForEach(FightResourceFactory.CreateSpResources);
         data.obstacleDatas.ForEach(FightResourceFactory.CreateSkResources);
 

@@ -1,6 +1,6 @@
 namespace Velkaris.Game.Battle;
 
-/// <summary>A weapon mount: sorts what the radar sees into its firing arc and drives its muzzles. Its name ends in its part's digit.</summary>
+/// <summary>A weapon mount, whose name ends in its part's digit. It scans its firing arc and drives its muzzles.</summary>
 public sealed class WeaponController : Behaviour
 {
     private const int MAXUSAGE = 2;

@@ -141,6 +141,7 @@ public sealed class FightCameraController : Behaviour
         Node.LocalPosition = new Vector3(focusPoint.X, 0, focusPoint.Y) - Node.Forward * zoom;
     }
 
-    private void ClampFocus() =>
-        focusPoint = new Vector2(Maths.Clamp(focusPoint.X, focusRange.X, focusRange.Y), Maths.Clamp(focusPoint.Y, focusRange.Z, focusRange.W));
+    private void ClampFocus() => focusPoint = new Vector2(
+        Maths.Clamp(focusPoint.X, focusRange.X, focusRange.Y),
+        Maths.Clamp(focusPoint.Y, focusRange.Z, focusRange.W));
 }

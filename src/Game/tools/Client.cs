@@ -1,0 +1,79 @@
+using System.Diagnostics;
+
+namespace Velkaris.Game.Tools;
+
+/// <summary>Times batches of engine calls from C#, then has the script "System.Test" repeat each, to compare the two.</summary>
+public sealed class Client : Behaviour
+{
+    private const int ManyRounds = 200_000;
+    private const int FewRounds = 20_000;
+    private const int ButtonSpacing = 60;
+
+    private static readonly Rect FirstButton = new(10, 10, 120, 50);
+
+    private (string Name, int Rounds, Action<int> Round)[] tests = [];
+    private LuaScriptMgr? luaMgr;
+
+    /// <summary>Keeps the vector test from being optimised away.</summary>
+    [Transient]
+    public Vector3 LastVector { get; private set; }
+
+    protected override void OnCreate()
+    {
+        tests =
+        [
+            ("Test", ManyRounds, _ => (LastVector, Node.Position) = (Node.Position, Vector3.One)),
+            ("Test2", ManyRounds, _ => Node.Rotate(Vector3.Up, 1)),
+            ("Test3", ManyRounds, i => LastVector = new Vector3(i, i, i)),
+            ("Test4", ManyRounds, i => _ = new Node()),
+            ("Test5", FewRounds, _ => new Node().Add<MeshRenderer>()),
+        ];
+        if (Util.CheckEnvironment())
+        {
+            luaMgr = new LuaScriptMgr();
+            luaMgr.Start();
+            luaMgr.DoFile("System.Test");
+        }
+    }
+
+    protected override void OnUpdate() => luaMgr?.Update(Time.Delta, Time.UnscaledDelta);
+
+    protected override void OnLateUpdate() => luaMgr?.LateUpdate();
+
+    protected override void OnFixedUpdate() => luaMgr?.FixedUpdate();
+
+    protected override void OnDestroy() => luaMgr?.Dispose();
+
+    protected override void OnDebugPanel(DebugPanel panel)
+    {
+        for (var i = 0; i < tests.Length; i++)
+        {
+            if (panel.Button(FirstButton with { Y = FirstButton.Y + i * ButtonSpacing }, tests[i].Name))
+            {
+                Run(i);
+            }
+        }
+    }
+
+    // The engine's clock stands still within a frame, so this needs a stopwatch.
+    private void Run(int index)
+    {
+        var (name, rounds, round) = tests[index];
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < rounds; i++)
+        {
+            round(i);
+        }
+
+        Log.Info($"{name} in C#: {((float)watch.Elapsed.TotalSeconds).ToText()} s");
+        if (index == 0)
+        {
+            Node.Position = Vector3.Zero;
+            luaMgr?.CallLuaFunction(name);
+        }
+        else
+        {
+            luaMgr?.CallLuaFunction(name, Node);
+        }
+    }
+}
