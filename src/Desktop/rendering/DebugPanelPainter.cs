@@ -35,7 +35,8 @@ internal sealed class DebugPanelPainter
             }
 
             var ink = Raylib.ColorFromNormalized(element.Colour.ToVector());
-            Raylib.DrawText(element.Text, (int)area.X + Padding, (int)area.Y + Padding, FontSize, ink);
+            // The built-in font has no full-width forms.
+            Raylib.DrawText(element.Text.Replace('：', ':'), (int)area.X + Padding, (int)area.Y + Padding, FontSize, ink);
         }
 
         Rlgl.DrawRenderBatchActive();

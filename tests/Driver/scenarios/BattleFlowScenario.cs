@@ -1,7 +1,7 @@
 using Velkaris.Game.Battle;
 using Velkaris.Game.Data;
 using Velkaris.Game.Net;
-using Velkaris.Game.Shell;
+using Velkaris.Game.Server;
 
 namespace Velkaris.Driver;
 
@@ -14,24 +14,13 @@ public sealed class BattleFlowScenario : Scenario
 
     private static GameProxy Battle => GameProxy.Instance;
 
-    private static List<Core> Fleet => Battle.LogicRequestPlayerArmyInGame()!;
-
-    private static List<Core> Enemies => Battle.LogicRequestEnemyArmyInGame()!;
-
-    public override void Prepare(Session game) { game.Expect("Lib.Screen"); game.Expect("Script file"); game.Expect("ui1020"); game.Expect("Missing text"); }
+    public override void Prepare(Session game) => game.SkipMovie();
 
     public override void Play(Session game)
     {
-        game.Seconds(1);
-        StaticTables.LoadAll();
-        PlayerData.Instance.guideBlock = Game.Guide.UserGuildEmun.END;
-        GlobleData.SetMapName(false, "Battle3");
-        Battle.BuildPVEGameData(false, LevelDataLibrary.Instance.OnGetLevel(13)!, [.. new[] { 2000021, 2000031, 2000041, 2000051 }.Select(i => DataManager.Instance.OnGetSpaceShipInWarehouse(i)!)], false);
-        SceneManager.instance.PushScene("ui1007p_Fight", false);
-        game.WaitUntil(() => Battle.Record.isPrepare && !SceneManager.instance.IsSwitching, 30);
-        Console.WriteLine(Time.Frame);
-
-        game.CheckEqual((4, 3, 1), (Fleet.Count, Enemies.Count, Battle.LogicRequestNeutralArmyInGame()!.Count));
+        game.MusterFleet(2000021, 2000031, 2000041, 2000051);
+        game.EnterBattle(RescueLevel);
+        game.CheckEqual((4, 3, 1), (game.Fleet.Count, game.Enemies.Count, game.Neutrals.Count));
         game.Seconds(1);
         game.Shot("1-deployment");
         Deploy(game);
@@ -44,24 +33,22 @@ public sealed class BattleFlowScenario : Scenario
         Retreat(game);
     }
 
-    private static Vector2 PointOf(Session game, Core ship) => game.ScreenPoint(ship.Node.Position);
-
     private static void Deploy(Session game)
     {
-        var (ship, neighbour) = (Fleet[0], Fleet[1]);
+        var (ship, neighbour) = (game.Fleet[0], game.Fleet[1]);
         var home = ship.Node.Position;
-        game.Click(PointOf(game, ship));
+        game.Click(game.PointOf(ship));
         game.CheckEqual(ship, Selection.selectedCore);
 
         var handle = game.PointOf("UI_Move&Rotate/Btn_Move");
         game.Press(handle);
-        game.Glide(handle + PointOf(game, neighbour) - PointOf(game, ship), frames: 20);
+        game.Glide(handle + game.PointOf(neighbour) - game.PointOf(ship), frames: 20);
         game.Shot("2-blocked");
         game.Release();
         game.Check(ship.Node.Position.IsNear(home), "a ship dropped on another goes back");
 
-        game.DragBy("UI_Move&Rotate/Btn_Move", game.ScreenPoint(home + Vector3.Forward * 40) - PointOf(game, ship));
-        game.Check(ship.Node.Position.Z > home.Z + 20, "a ship dropped in the clear stays there");
+        game.DragBy("UI_Move&Rotate/Btn_Move", game.ScreenPoint(home + Vector3.Right * 60) - game.PointOf(ship));
+        game.Check(ship.Node.Position.X > home.X + 30, "a ship dropped in the clear stays there");
 
         game.Drag(game.PointOf("UI_Move&Rotate/Btn_Rotate"), game.ScreenPoint(ship.Node.Position + new Vector3(150, 0, 150)), frames: 25);
         game.Seconds(1);
@@ -85,10 +72,10 @@ public sealed class BattleFlowScenario : Scenario
 
     private static void FollowRoute(Session game)
     {
-        var ship = Fleet[^1];
+        var ship = game.Fleet[^1];
         var start = ship.Node.Position;
         var goal = start + new Vector3(190, 0, -130);
-        game.Press(PointOf(game, ship));
+        game.Press(game.PointOf(ship));
         game.Glide(game.ScreenPoint(start + new Vector3(140, 0, 0)));
         game.Glide(game.ScreenPoint(goal));
         game.Shot("3-route");
@@ -103,29 +90,29 @@ public sealed class BattleFlowScenario : Scenario
 
     private static void DestroyFirstWave(Session game)
     {
-        var victim = Enemies[^1];
+        var victim = game.Enemies[^1];
         var lives = victim.Properties.spaceship;
         FightCameraController.Instance!.SetFocus(victim.Node.Position);
-        Shell(victim, victim.backObj!, () => lives.currentPoopLife == 0);
+        game.Bombard(victim, victim.backObj, () => lives.currentPoopLife == 0);
         game.Check(!victim.IsDead && victim.Properties.moveSpeedBase < 1, "a lost stern cripples the ship");
         game.Seconds(0.5f);
         game.Shot("5-crippled");
 
-        var wave = Enemies.ToList();
-        wave.ForEach(ship => Shell(ship, ship.coreObj!, () => ship.IsDead));
+        var wave = game.Enemies.ToList();
+        wave.ForEach(game.Sink);
         game.Seconds(0.4f);
         game.Shot("6-kill");
-        game.Check(Enemies.Count > 0 && !Enemies.Intersect(wave).Any(), "the next wave has replaced the first");
-        game.Check(Enemies.TrueForAll(ship => ship.IsInState(ShipStatus.JumpIn)));
+        game.Check(game.Enemies.Count > 0 && !game.Enemies.Intersect(wave).Any(), "the next wave has replaced the first");
+        game.Check(game.Enemies.TrueForAll(ship => ship.IsInState(ShipStatus.JumpIn)));
 
         game.Seconds(0.6f);
         game.Shot("7-warp-in");
-        game.WaitUntil(() => Enemies.TrueForAll(ship => ship.IsInState(ShipStatus.AI)) && !wave.Exists(ship => ship.IsAlive()));
+        game.WaitUntil(() => game.Enemies.TrueForAll(ship => ship.IsInState(ShipStatus.AI)) && !wave.Exists(ship => ship.IsAlive()));
     }
 
     private static void Retreat(Session game)
     {
-        var fleet = Fleet.ToList();
+        var fleet = game.Fleet.ToList();
         FightCameraController.Instance!.SetFocus(fleet[0].Node.Position);
         game.PressKey(Key.Escape);
         game.Click("Btn_ExitConfirm");
@@ -137,15 +124,13 @@ public sealed class BattleFlowScenario : Scenario
         game.Check(fleet.TrueForAll(ship => !ship.IsAlive() || !ship.Node.Active), "the fleet has left the field");
         game.Seconds(2);
         game.Shot("9-failure");
-    }
 
-    /// <summary>Hits one part with damage requests until the condition holds.</summary>
-    private static void Shell(Core ship, Node part, Func<bool> done)
-    {
-        var gun = new Skill { hitRate = 2, daDcoefficient = DaDcoefficientType.Fixed, minKineticHurt = 50 };
-        while (!done())
+        var server = ServerData.instance;
+        game.CheckEqual(1, server.playerData._PlayerAchievementLibrary!.GetAchieveByID((int)AchieveType.BattlesLost)!.AchieveNumber);
+        game.Check(!server.isFighting);
+        foreach (var ship in Battle.Record.playerDatas.Select(record => record.spaceship))
         {
-            Battle.LogicRequestDamageSpaceship(ship, part.Get<Volume>(), gun, 1, 0, default, Fleet[0].Node);
+            game.CheckEqual(ship.currentCoreLife, server.FindShip(ship.uniqueId.ToText())!.currentCoreLife);
         }
     }
 }
