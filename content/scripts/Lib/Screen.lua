@@ -175,6 +175,11 @@ local function offerEscape(wanted)
 end
 
 function Screen.update(seconds)
+    -- A development scene can run the scripts without any screens.
+    if not scenes() then
+        return
+    end
+
     if #moves > 0 and not scenes().IsSwitching then
         table.remove(moves, 1)()
     end

@@ -55,25 +55,26 @@ public sealed class Client : Behaviour
         }
     }
 
-    // The engine's clock stands still within a frame, so this needs a stopwatch.
     private void Run(int index)
     {
         var (name, rounds, round) = tests[index];
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < rounds; i++)
+        Measure($"{name} in C#", () =>
         {
-            round(i);
-        }
+            for (var i = 0; i < rounds; i++)
+            {
+                round(i);
+            }
+        });
 
-        Log.Info($"{name} in C#: {((float)watch.Elapsed.TotalSeconds).ToText()} s");
-        if (index == 0)
-        {
-            Node.Position = Vector3.Zero;
-            luaMgr?.CallLuaFunction(name);
-        }
-        else
-        {
-            luaMgr?.CallLuaFunction(name, Node);
-        }
+        Node.Position = Vector3.Zero;
+        Measure($"{name} in Lua", () => luaMgr?.CallLuaFunction(name, index == 0 ? [] : [Node]));
+    }
+
+    // The engine's clock stands still within a frame, so this needs a stopwatch.
+    private static void Measure(string label, Action work)
+    {
+        var watch = Stopwatch.StartNew();
+        work();
+        Log.Info($"{label}: {((float)watch.Elapsed.TotalSeconds).ToText()} s");
     }
 }

@@ -64,7 +64,7 @@ public sealed class ToolsScenario : Scenario
 
         List<string> timings = [];
         Log.Written += Note;
-        foreach (var test in (string[])["Test", "Test2", "Test3", "Test5"])
+        foreach (var test in (string[])["Test", "Test2", "Test3", "Test4", "Test5"])
         {
             PressPanelButton(game, test);
             game.CheckEqual(2, timings.Count(line => line.StartsWith(test + " in ", StringComparison.Ordinal)));
