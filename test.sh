@@ -14,3 +14,6 @@ echo "== Unit tests"
 dotnet test Velkaris.slnx -c Release --no-build -tl:off
 echo "== Scenarios"
 program_with_display Driver suite
+echo "== Package"
+scripts/package.sh
+scripts/check-package.sh

@@ -12,6 +12,11 @@ public static class Fonts
     private static readonly Dictionary<(int CodePoint, bool Bold), Glyph> Glyphs = [];
     private static readonly Dictionary<(string Family, bool Bold), SKTypeface?> Typefaces = [];
 
+    /// <summary>A packaged game brings its fonts in a folder beside it.</summary>
+    private static readonly SKTypeface[] Bundled = new DirectoryInfo(Path.Combine(AppContext.BaseDirectory, "fonts")) is { Exists: true } folder
+        ? [.. folder.GetFiles().Select(file => SKTypeface.FromFile(file.FullName)).OfType<SKTypeface>()]
+        : [];
+
     public static string Family
     {
         get;
@@ -55,7 +60,9 @@ public static class Fonts
     {
         if (!Typefaces.TryGetValue((family, bold), out var typeface))
         {
-            Typefaces[(family, bold)] = typeface = SKFontManager.Default.MatchFamily(family, Style(bold));
+            Typefaces[(family, bold)] = typeface =
+                Bundled.Where(font => font.FamilyName == family).OrderBy(font => font.IsBold != bold).FirstOrDefault()
+                ?? SKFontManager.Default.MatchFamily(family, Style(bold));
         }
 
         return typeface;
