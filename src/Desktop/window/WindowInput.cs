@@ -8,7 +8,7 @@ namespace Velkaris.Desktop;
 internal sealed class WindowInput(GameWindow window) : IDisposable
 {
     private static readonly (Key Key, KeyboardKey Native)[] Keys =
-        [.. Enum.GetValues<Key>().Select(key => (key, Enum.Parse<KeyboardKey>(key.ToString())))];
+        [.. Enum.GetValues<Key>().Select(key => (key, Enum.Parse<KeyboardKey>(key.ToString().Replace("Keypad", "Kp"))))];
 
     private readonly ShortClicks? _shortClicks = ShortClicks.Watch();
     private bool _wasLeftDown;
