@@ -10,6 +10,9 @@ public sealed unsafe partial class LuaState
     private const int MaxArguments = 16;
     private const int FirstArgument = 2;
 
+    // Compiling takes about as long as this many calls on the general road.
+    private const int CallsBeforeCompiling = 2000;
+
     private readonly List<HostFunction> _functions = [];
 
     /// <summary>Makes a delegate a global script function.</summary>
@@ -76,6 +79,16 @@ public sealed unsafe partial class LuaState
     {
         var function = _functions[(int)lua_tonumber(_lua, 1)];
         var count = lua_gettop(_lua) - 1;
+        return function.Direct?.Invoke(this, count) is { } results and not Declined ? results : DispatchGenerally(function, count);
+    }
+
+    private int DispatchGenerally(HostFunction function, int count)
+    {
+        if (++function.Calls == CallsBeforeCompiling && function.OnlyOverload is { } only)
+        {
+            function.Direct = CompileDirectCall(only);
+        }
+
         if (count > MaxArguments)
         {
             throw function.InvalidArguments();

@@ -76,9 +76,8 @@ public sealed unsafe partial class LuaState
 
     private Handle* HandleAt(int index)
     {
-        var isOurs = lua_type(_lua, index) == LuaType.UserData && lua_objlen(_lua, index) == (nuint)sizeof(Handle);
-        var handle = isOurs ? (Handle*)lua_touserdata(_lua, index) : null;
-        return handle != null && handle->Mark == HandleMark ? handle : null;
+        var handle = (Handle*)lua_touserdata(_lua, index);
+        return handle != null && lua_objlen(_lua, index) == (nuint)sizeof(Handle) && handle->Mark == HandleMark ? handle : null;
     }
 
     private object? ObjectAt(int index)

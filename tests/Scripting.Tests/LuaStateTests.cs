@@ -52,6 +52,7 @@ public sealed class LuaStateTests : IDisposable
     [InlineData("return json.encode(json.decode('{\"b\":[1,2.5,true],\"a\":\"x\",\"c\":null}'))", "{\"a\":\"x\",\"b\":[1,2.5,true]}")]
     [InlineData("return protobuf.encode('Order', { id = 150 }) == '\\8\\150\\1'", true)]
     [InlineData("return protobuf.decode('Order', protobuf.encode('Order', { parts = { { id = -7 } } })).parts[1].id", -7.0)]
+    [InlineData("local n = 0 for i = 1, 3000 do n = n + #ship:Greet('x') + ship.Size.value end return n + #ship:Greet()", 12006.0)]
     [InlineData("return bit.band(6, 3)", 2.0)]
     [InlineData("return io or os or debug or pcall(require, 'ffi')", false)]
     public void Values_and_calls_cross_the_bridge(string code, object expected)

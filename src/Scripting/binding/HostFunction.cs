@@ -3,6 +3,13 @@ namespace Velkaris.Scripting;
 /// <summary>An operation that scripts can call, with all its overloads.</summary>
 internal sealed class HostFunction(string fullName, Overload[] overloads)
 {
+    public int Calls { get; set; }
+
+    /// <summary>The compiled call, once there is one. It takes the state and the number of arguments.</summary>
+    public Func<LuaState, int, int>? Direct { get; set; }
+
+    public Overload? OnlyOverload => overloads is [var only] ? only : null;
+
     public static HostFunction Of(string fullName, Delegate function) => new(fullName, [Overload.Of(function)]);
 
     /// <summary>The overload that needs the mildest conversions; of equals, the first declared.</summary>

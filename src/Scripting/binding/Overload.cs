@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Velkaris.Scripting;
@@ -34,6 +35,11 @@ internal sealed class Overload
 
     public int ParameterCount => _parameters.Length;
 
+    public IEnumerable<Type> ParameterTypes => _parameters.Select(parameter => parameter.Type);
+
+    /// <summary>Builds the call as an expression over its parameters; missing where it is not worth compiling.</summary>
+    public Func<Expression[], Expression>? Emit { get; private init; }
+
     private bool Spreads => _inputs is [.., { IsParams: true }];
 
     // The runtime's invokers start out interpreted and compile themselves once they are called again.
@@ -43,7 +49,13 @@ internal sealed class Overload
         var hasResult = method.ReturnType != typeof(void);
         return method.IsStatic
             ? new(null, ParametersOf(method), hasResult, arguments => invoker.Invoke(null, arguments))
-            : new(method.DeclaringType, ParametersOf(method), hasResult, arguments => invoker.Invoke(arguments[0], arguments[1..]));
+            {
+                Emit = arguments => Expression.Call(method, arguments),
+            }
+            : new(method.DeclaringType, ParametersOf(method), hasResult, arguments => invoker.Invoke(arguments[0], arguments[1..]))
+            {
+                Emit = arguments => Expression.Call(arguments[0], method, arguments[1..]),
+            };
     }
 
     public static Overload Of(ConstructorInfo constructor) => new(null, ParametersOf(constructor), true, ConstructorInvoker.Create(constructor).Invoke);
@@ -56,7 +68,10 @@ internal sealed class Overload
     }
 
     public static Overload Reading(FieldInfo field) =>
-        new(field.IsStatic ? null : field.DeclaringType, [], true, arguments => field.GetValue(field.IsStatic ? null : arguments[0]));
+        new(field.IsStatic ? null : field.DeclaringType, [], true, arguments => field.GetValue(field.IsStatic ? null : arguments[0]))
+        {
+            Emit = arguments => Expression.Field(arguments.FirstOrDefault(), field),
+        };
 
     public static Overload Writing(FieldInfo field) =>
         new(field.IsStatic ? null : field.DeclaringType, [new(field.FieldType)], false, arguments =>
