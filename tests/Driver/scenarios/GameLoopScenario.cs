@@ -1,0 +1,214 @@
+using Velkaris.Game.Data;
+using Velkaris.Game.Net;
+using Velkaris.Game.Shell;
+
+namespace Velkaris.Driver;
+
+/// <summary>The whole loop by mouse: fit, change the team, win, repair, buy, claim, change a setting, and find it all after a restart.</summary>
+public sealed class GameLoopScenario : Scenario
+{
+    private const string State = "state";
+    private const float BattleSeconds = 300;
+    private const int Cruiser = 2000041;
+
+    private static PlayerData Player => PlayerData.Instance;
+
+    private static List<Spaceship> Ships => PlayerPackageLibrary.Instance.GetAllSpaceships();
+
+    public override IReadOnlyCollection<string> Switches => ["--dev-store"];
+
+    public override void Prepare(Session game) => game.SaveGraduate(server =>
+    {
+        server.CheatItem(Cruiser, 5);
+        server.CheatItem(GlobleDefines.KHORIUMID, 500);
+
+        // Three wrecks for two docks, whatever the battle does to the team.
+        foreach (var ship in server.PlayerPackage.GetAllSpaceships().Skip(4))
+        {
+            ship.currentCoreLife = 1;
+            server.playerData.AddRepairQueue(ship);
+        }
+    });
+
+    public override void Play(Session game)
+    {
+        game.EnterGame();
+        game.WaitForScreen(MenuActions.Home);
+        if (game.Launch > 0)
+        {
+            var before = game.Recall<string[]>(State);
+            game.Check(before.SequenceEqual(game.PlayerState), $"the restart changed {string.Join("; ", before.Except(game.PlayerState))}");
+            game.Check(SettingManager.Instance!.SoundOpened, "the music is still off");
+            return;
+        }
+
+        game.DismissPopups();
+        foreach (var action in (Action<Session>[])[Repair, Fit, TendShips, ChangeTeam, WinStage, Buy, UseStore, Claim])
+        {
+            action(game);
+            game.CheckModel();
+            if (game.TopScreen != MenuActions.Home)
+            {
+                game.Escape();
+                game.WaitForScreen(MenuActions.Home);
+            }
+        }
+
+        game.Open("BTN_Setting", "SettingPanel");
+        game.Click("SettingPanel/Music");
+        game.Remember(State, game.PlayerState);
+        game.Restart();
+    }
+
+    private static void Confirm(Session game, string path, string window = "ConfirmPanel")
+    {
+        game.Open(path, window);
+        game.Click($"{window}/Btn_Yes");
+        game.DismissPopups();
+        game.CheckModel();
+    }
+
+    private static void Repair(Session game)
+    {
+        game.Open("BTN_Repair", "RepairPanel");
+        var last = Player.repairQueue[2];
+        game.Click("Queue/UI_Grid/1/Btn_First");
+        game.CheckModel();
+        game.CheckEqual(last, Player.repairQueue[0]);
+
+        Confirm(game, "Docks/3/Btn_Open");
+        game.CheckEqual(3, Player.curRepairQueueCount);
+
+        var khorium = Player.khorium;
+        game.Open("Docks/1/Btn_Finish", "SpeedUpRepairAllPanel");
+        var price = Cell.Int(game.TextOf("SpeedUpRepairAllPanel/Price"));
+        game.Click("SpeedUpRepairAllPanel/Btn_Yes");
+        game.CheckModel();
+        game.Check(price > 0 && khorium - Player.khorium is var paid && paid <= price && paid >= price - 1, "the speed-up cost what it said");
+
+        Confirm(game, "Btn_All", "SpeedUpRepairAllPanel");
+        game.Check(Ships.TrueForAll(ship => ship.currentCoreLife == ship.CoreLife), "every ship is whole");
+    }
+
+    private static void Fit(Session game)
+    {
+        game.Open("BTN_Shipyard", "ShipyardPanel");
+        game.Click("BTN_Equip");
+        var cells = Ships[0].equipLayerGroup!.GetAllRow();
+        var (first, last, fitted) = (cells.IndexOf(1), cells.LastIndexOf(1), cells.FindIndex(cell => cell > 1));
+        var (locked, devices) = (Ships[0].blockUnlockData!.GetAllRow().FindIndex(price => price > 0), Ships[0].luaDeviceCount);
+
+        game.Drag("UI_Scroll_Device/UI_Grid/1", $"UI_Bg_Net/Grid/{fitted}");
+        game.CheckModel();
+        game.CheckEqual(devices, Ships[0].luaDeviceCount, "the devices after a drop on a taken cell");
+
+        game.Drag("UI_Scroll_Device/UI_Grid/1", $"UI_Bg_Net/Grid/{first}");
+        game.CheckModel();
+        game.Check(cells[first] > 1, "the device is fitted");
+
+        game.Drag($"UI_Bg_Net/Grid/{first}", $"UI_Bg_Net/Grid/{last}");
+        game.CheckModel();
+        game.Check(cells[first] == 1 && cells[last] > 1, "the device has moved");
+
+        game.Drag($"UI_Bg_Net/Grid/{fitted}", "UI_Scroll_Device");
+        game.CheckModel();
+        game.CheckEqual(1, cells[fitted], "the cell of the device that was dragged off");
+
+        Confirm(game, $"UI_Bg_Net/Grid/{locked}");
+        game.CheckEqual(1, cells[locked], "the cell that was opened");
+        game.Click("BTN_Done");
+    }
+
+    private static void TendShips(Session game)
+    {
+        game.Open("BTN_Shipyard", "ShipyardPanel");
+        game.Open("BTN_Rename", "RenamePanel");
+        game.TypeInto("RenamePanel/Input", "  [gold]Osprey ");
+        game.Click("RenamePanel/Btn_Yes");
+        game.CheckModel();
+        game.CheckText("ShipyardPanel/Title/Name", "[gold]Osprey");
+
+        var count = Ships.Count;
+        game.Click("UI_Scroll_Ship/UI_Grid/5");
+        Confirm(game, "BTN_Recycle");
+        game.CheckEqual(count - 1, Ships.Count);
+    }
+
+    private static void ChangeTeam(Session game)
+    {
+        game.Open("BTN_TeamMate", "TeamMatePanel");
+        foreach (var slot in (int[])[3, 3, 0])
+        {
+            game.Open($"UI_Ship/UI_Grid/{slot}", "TeamMateExchangePanel");
+            game.Open("Btn_AddTeam", "TeamMatePanel");
+            game.CheckModel();
+        }
+
+        game.Click("UI_Ship/UI_Grid/1/Btn_Remove");
+        game.CheckModel();
+        game.Check(Player.GetFightTeam() is { Count: 3 } team && team.TrueForAll(ship => ship.templateId == Cruiser), "three cruisers will fight");
+    }
+
+    private static void WinStage(Session game)
+    {
+        game.Open("UI_Map/1/Scroll View/1/1", "FightPreparePanel");
+        game.Open("UI_Start/Btn_Start", "ui1007p_Fight");
+        game.Click("ui1007p_Fight/BTN_Start");
+        game.WaitForScreen("ui1009p_Vitory", BattleSeconds);
+        while (game.TopScreen == "ui1009p_Vitory" && !SceneManager.instance.IsSwitching)
+        {
+            game.Click("ui1009p_Vitory/BTN_Continue");
+            game.Seconds(1);
+        }
+
+        game.WaitUntil(() => game.FindWidget(MenuActions.Home) is not null && !SceneManager.instance.IsSwitching, 20);
+        game.DismissPopups();
+        game.CheckEqual(2, Player.BattleIndex);
+        game.Check(Scene.Roots.Count(root => root.Tag == SceneManager.GlobalServices) == 1, "the second boot tree has left no trace");
+
+        game.Skip(TimeSpan.FromHours(1));
+        game.WaitUntil(() => Player.repairQueueCount == 0);
+    }
+
+    private static void Buy(Session game)
+    {
+        Confirm(game, "Stamina/Btn_Add");
+        game.Open("BTN_Shop", "RechargePanel");
+        var khorium = Player.khorium;
+        Confirm(game, "Btn_Buy");
+        game.Check(Player.khorium < khorium, "the first offer costs khorium");
+        Confirm(game, "Btn_Renew");
+
+        var credits = Player.gameMoney;
+        game.Click("Tabs/Credits");
+        Confirm(game, "Btn_Buy");
+        game.CheckEqual(credits + 500, Player.gameMoney);
+    }
+
+    private static void UseStore(Session game)
+    {
+        foreach (var offer in (string[])["BTN_Gift", "BTN_Advert"])
+        {
+            game.Open(offer, "RewardPanel");
+            game.DismissPopups();
+        }
+
+        game.Open("Khorium/Btn_Add", "RechargePanel");
+        foreach (var ware in (int[])[1, 2, 2])
+        {
+            var khorium = Player.khorium;
+            game.Click($"Wares/UI_Grid/{ware}");
+            game.Open("Btn_Buy", "RewardPanel");
+            game.DismissPopups();
+            game.Check(Player.khorium > khorium, "the store has delivered");
+        }
+    }
+
+    private static void Claim(Session game)
+    {
+        game.Open("BTN_Achievement", "AchievementPanel");
+        game.Open("UI_Grid/1/Btn_Claim", "RewardPanel");
+        game.DismissPopups();
+        game.Check(PlayerAchievementLibrary.Instance.AllCount > 0, "the claim has earned points");
+    }
+}

@@ -1,0 +1,121 @@
+using Velkaris.Game.Net;
+using Velkaris.Game.Server;
+using Velkaris.Game.Shell;
+
+namespace Velkaris.Driver;
+
+/// <summary>Opens and pictures every scripted screen: first for a poor player, then, after a restart, for a rich one.</summary>
+public sealed class ScreensScenario : Scenario
+{
+    public override SuiteRuns InSuite => SuiteRuns.Both;
+
+    public override void Prepare(Session game)
+    {
+        if (game.Launch == 0)
+        {
+            game.SavePoor(server => server.PlayerPackage.GetAllDevice().RemoveAll(device => !device.isEquip));
+            return;
+        }
+
+        Array.ForEach(Directory.GetFiles(App.DataFolder), File.Delete);
+        game.SaveRich(DamageFleet);
+    }
+
+    public override void Play(Session game)
+    {
+        var isRich = game.Launch > 0;
+        var number = 0;
+        void Picture(string name)
+        {
+            game.Seconds(0.5f);
+            game.Shot($"{(isRich ? "rich" : "poor")}-{++number:00}-{name}");
+        }
+
+        void Visit(string path, string screen, Action? inside = null)
+        {
+            var below = game.TopScreen!;
+            game.Open(path, screen);
+            Picture(screen);
+            inside?.Invoke();
+            game.Escape();
+            game.WaitForScreen(below);
+        }
+
+        game.EnterGame();
+        game.DismissPopups();
+        Picture("home");
+        Visit("UI_HomePage/BTN_Next", "FightPreparePanel");
+        Visit("BTN_Shipyard", "ShipyardPanel", () =>
+        {
+            game.Click($"UI_Scroll_Ship/UI_Grid/{(isRich ? 7 : 2)}");
+            Visit("BTN_Rename", "RenamePanel");
+            Visit("BTN_Recycle", "ConfirmPanel");
+            game.Click("BTN_Equip");
+            Picture("fitting");
+            if (isRich)
+            {
+                game.Press(game.PointOf("UI_Scroll_Device/UI_Grid/3"));
+                game.Glide(game.CentreOf("UI_Bg_Net/Grid/35"));
+                Picture("dragging");
+                game.Release();
+            }
+
+            game.Click("BTN_Done");
+        });
+        Visit("BTN_TeamMate", "TeamMatePanel", () => Visit("UI_Ship/UI_Grid/1", "TeamMateExchangePanel"));
+        Visit("BTN_Repair", "RepairPanel", isRich ? () => Visit("Btn_All", "SpeedUpRepairAllPanel") : null);
+        Visit("BTN_Shop", "RechargePanel", () =>
+        {
+            foreach (var tab in (string[])["Credits", "Khorium"])
+            {
+                game.Click("Tabs/" + tab);
+                Picture(tab);
+            }
+
+            Visit("Btn_Ships", "ShipRechargePanel");
+        });
+        Visit("BTN_Achievement", "AchievementPanel");
+        Visit("BTN_Setting", "SettingPanel");
+        Visit("BTN_Gift", "RewardPanel");
+        Visit("Stamina/Btn_Add", "ConfirmPanel");
+        if (!isRich)
+        {
+            game.Restart();
+        }
+
+        PlayerData.Instance.ShowUpgrade = true;
+        game.WaitForScreen("LevelUpPanel");
+        Picture("LevelUpPanel");
+        game.DismissPopups();
+
+        Input.Keyboard.Press(Key.LeftControl);
+        game.PressKey(Key.Keypad1);
+        game.WaitForScreen("CheatPlanel");
+        Input.Keyboard.Release(Key.LeftControl);
+        Picture("CheatPlanel");
+        Visit("Btn_Rating", "RatingPanel");
+        game.Open("Btn_Hangar", "ui1003p_Home");
+        game.Click("BTN_Research");
+        Picture("hangar");
+        game.Click("BTN_Shipyard");
+        game.Open("BTN_Shipyard", "ui1004p_Shipyard");
+        game.Open("Btn_Back", "ui1003p_Home");
+
+        Game.Battle.GlobleData.InformationShip = PlayerPackageLibrary.Instance.GetAllSpaceships()[^1];
+        SceneManager.instance.PushWindows("ui1025p_ShipInformation", true, false);
+        game.WaitForScreen("ui1025p_ShipInformation");
+        Picture("information");
+        game.Open("Btn_Close", "ui1003p_Home");
+        game.Seconds(1);
+        game.Open("Btn_Back", MenuActions.Home);
+    }
+
+    private static void DamageFleet(ServerData server)
+    {
+        foreach (var (index, ship) in server.playerData.GetFightTeam().Index())
+        {
+            ship.currentCoreLife = ship.CoreLife * (index + 1) / 5;
+            server.playerData.AddRepairQueue(ship);
+        }
+    }
+}
