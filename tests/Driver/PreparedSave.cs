@@ -72,10 +72,10 @@ public static class PreparedSave
         }
     }
 
-    /// <summary>Saves a new player after any changes, with the movie marked as seen. Only the first launch does so.</summary>
+    /// <summary>Saves a new player after any changes, with the movie marked as seen. A data folder that has a save keeps it.</summary>
     public static void Save(this Session game, Action<ServerData> adjust)
     {
-        if (game.Launch > 0)
+        if (Directory.EnumerateFiles(App.DataFolder).Any())
         {
             return;
         }

@@ -76,18 +76,7 @@ end
 
 function Model.recycle(ship)
     Requests.send(Requests.RECOVER_SAPCESHIP, { shipId = ship.luaUniqueId, type = KEEP_ALL_DEVICES }, function()
-        for _, device in ipairs(totable(ship:GetAllDevices())) do
-            device.isEquip = false
-        end
-
-        local team, slot = Player.teamOf(ship)
-        if team then
-            Player.slots(team)[slot] = 0
-            Player.record():RefreshTeam()
-        end
-
-        Player.record():RemoveRepairQueue(ship)
-        Player.inventory():OnRemoveSpaceship(ship)
+        Player.inventory():Dismantle(ship, KEEP_ALL_DEVICES)
     end)
 end
 

@@ -146,7 +146,7 @@ public sealed class GameLoopScenario : Scenario
 
         game.Click("UI_Ship/UI_Grid/1/Btn_Remove");
         game.CheckModel();
-        game.Check(Player.GetFightTeam() is { Count: 3 } team && team.TrueForAll(ship => ship.templateId == Cruiser), "three cruisers will fight");
+        game.Check(Player.GetFightTeam() is { Count: 3 } team && team.TrueForAll(ship => ship.templateId == Cruiser), $"three cruisers will fight, not {string.Join(',', Player.teamOne)}");
     }
 
     private static void WinStage(Session game)

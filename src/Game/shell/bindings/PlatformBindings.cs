@@ -35,6 +35,7 @@ public sealed class PlatformBindings : IScriptBindings
         Array.ForEach(EngineClasses, type => catalog.Class(type, "Engine." + type.Name, "*"));
         Array.ForEach(WidgetClasses, type => catalog.Class(type, "Widgets." + type.Name, "*"));
         catalog.Class<Node>("Engine.Node", "*")
+            .With("Find", (Node node, string path) => node.Find(path))
             .With("Get", (Node node, string kind) => node.Get(ComponentTypes.Named(kind)))
             .With("Get", (Node node, Type kind) => node.Get(kind))
             .With("Add", (Node node, Type kind) => node.Add(kind));

@@ -24,6 +24,7 @@ public sealed class PlayerBindings : IScriptBindings
             HaveNewSpaceship AddDevice OnRemoveDevice GetDeviceByUId IsContainNewDevice SetNewDevice HaveNewDevice GetAllChip
             GetAllMaterial GetAllFormula GetFormulaById GetProducingFormulaByType RemoveItem ClearAll LuaGetSpaceships
             GetSpaceshipCount luaGetCanRepairSpaceship LuaGetDevices AddS2CItem IsRequest repairSpaceshipsCount luaDevicesCount
+            Dismantle
             """);
         catalog.Class<PlayerAchievementLibrary>("Manager.PlayerAchievementLibrary", """
             Instance GetAchieveByID GetList SubmitToGameCenter isServer AllCount
