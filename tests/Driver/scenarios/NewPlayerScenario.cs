@@ -1,0 +1,79 @@
+using Velkaris.Game.Net;
+using Velkaris.Game.Screens;
+using Velkaris.Game.Server;
+using Velkaris.Game.Shell;
+
+namespace Velkaris.Driver;
+
+/// <summary>A first launch, a second one, then one with a damaged save and one with a faulty data file.</summary>
+public sealed class NewPlayerScenario : Scenario
+{
+    private const string Title = LoadDataController.UiName;
+
+    public override void Prepare(Session game)
+    {
+        switch (game.Launch)
+        {
+            case 2:
+                File.WriteAllText(Path.Combine(App.DataFolder, SaveFiles.Package), "not a save file");
+                break;
+            case 3:
+                SafeFile.Write(Path.Combine(App.DataFolder, "XMLData", "Device.xml"), "<a>\n<b><HitRate>high</HitRate></b></a>"u8);
+                game.Expect("Device.xml");
+                break;
+        }
+    }
+
+    public override void Play(Session game)
+    {
+        game.WaitUntil(() => LoadDataController.Instance is not null);
+        game.CheckEqual(game.Launch == 0, MoviePlayer.IsPlaying);
+        game.Seconds(2);
+        game.Shot($"launch-{game.Launch}");
+        switch (game.Launch)
+        {
+            case 0:
+                PressStart(game);
+                game.Remember("fleet", Fleet());
+                game.Restart();
+                break;
+            case 1:
+                PressStart(game);
+                game.CheckEqual(game.Recall<string>("fleet"), Fleet());
+                game.Restart();
+                break;
+            case 2:
+                game.WaitUntil(() => game.IsShown($"{Title}/Damage"));
+                game.Seconds(1);
+                game.Shot("damaged");
+                game.Click($"{Title}/Btn_Continue");
+                PressStart(game);
+                game.Check(Fleet() != game.Recall<string>("fleet"), "the new ships have ids of their own");
+                game.Restart();
+                break;
+            default:
+                game.CheckEqual("Device.xml:2: row 1: HitRate is \"high\", expected a number", game.TextOf($"{Title}/Reason"));
+                game.Click($"{Title}/Btn_Quit");
+                game.Check(App.IsQuitRequested);
+                break;
+        }
+    }
+
+    private static string Fleet() => string.Join(' ', PlayerPackageLibrary.Instance.GetAllSpaceships().Select(ship => ship.uniqueId));
+
+    private static void PressStart(Session game)
+    {
+        game.WaitForTitle();
+        game.Seconds(1);
+        game.Shot("title");
+        game.CheckEqual(1, PlayerData.Instance.Level);
+        game.CheckEqual(2, PlayerPackageLibrary.Instance.GetSpaceshipCount());
+        game.CheckEqual(1, PlayerData.Instance.GetFightTeam().Count);
+
+        var handOvers = 0;
+        Log.Written += (_, line) => handOvers += line == "初始化完成！" ? 1 : 0;
+        game.Click($"{Title}/Btn_Start");
+        game.Seconds(2);
+        game.CheckEqual(1, handOvers);
+    }
+}

@@ -1,0 +1,210 @@
+using Velkaris.Game.Data;
+using Velkaris.Game.Net;
+using Velkaris.Game.Server;
+using Velkaris.Game.Shell;
+
+namespace Velkaris.Game.Tests.Server;
+
+/// <summary>The figures of the server's rules. Prices are worked out from the shipped rate of 50 credits to a khorium.</summary>
+public sealed class RuleTests : ServerFixture
+{
+    private const int AutocannonFormula = 50300101;
+    private const int MissileFormula = 50300601;
+    private const int Alloy = 4000002;
+
+    [Theory]
+    [InlineData(10, 3, 101, true, 10, 0)]
+    [InlineData(10, 1, 101, true, 8, 0)]
+    [InlineData(1, 1, 101, false, 1, 1)]
+    [InlineData(10, 3, -500, false, 10, 3)]
+    public void Free_khorium_is_spent_first(int bought, int free, int credits, bool accepted, int boughtLeft, int freeLeft)
+    {
+        SetMoney(0, bought, free);
+        Assert.Equal(accepted, Send(CmdCode.BUY_GAME_MONEY, new C2SBuyGameMoney { money = credits }));
+        Assert.Equal((accepted ? credits : 0, boughtLeft, freeLeft), ((int)Player.gameMoney, (int)Player.khorium, (int)Player.khoriumFree));
+    }
+
+    [Fact]
+    public void The_first_level_needs_more_than_its_experience_and_the_next_only_as_much()
+    {
+        var (first, second) = (PlayerLevelLibrary.Instance.GetExp(1), PlayerLevelLibrary.Instance.GetExp(2));
+        Player.AddExp(first);
+        Assert.Equal(1, Player.level);
+        Player.AddExp(second);
+        Assert.Equal((3, 0), (Player.level, Player.experience));
+        Player.AddExp(1_000_000);
+        Assert.Equal((30, 3), (Player.level, Player.teamNum));
+    }
+
+    [Fact]
+    public void A_first_clear_opens_the_next_stage_and_pays_more_than_a_replay()
+    {
+        long Win()
+        {
+            var before = Player.gameMoney;
+            Send(CmdCode.PVE_BATTLE_END_MONSTER, new C2SPVEBattleEndMonster { planetId = 1, result = true });
+            return Player.gameMoney - before;
+        }
+
+        Assert.True(Win() > Win());
+        Assert.Equal(2, Player.BattleIndex);
+        Assert.Equal(Player.GetFightTeam()[0].Level, Counter(AchieveType.ShipLevel));
+        Assert.True(Counter(AchieveType.ShipLevel) > 1);
+    }
+
+    [Fact]
+    public void A_new_ship_counts_its_devices_once()
+    {
+        Give(2000041);
+        Assert.Equal(Owned.luaDevicesCount, Counter(AchieveType.Devices));
+    }
+
+    [Fact]
+    public void A_waiting_ship_starts_when_a_dock_frees_and_a_closed_game_goes_on_repairing()
+    {
+        // A kestrel's full repair takes 40 s. These three need 10, 20 and 40.
+        Give(2000021, 3);
+        var ships = Owned.GetAllSpaceships()[^3..];
+        foreach (var (ship, share) in ships.Zip([0.75f, 0.5f, 0]))
+        {
+            ship.currentCoreLife = (int)(ship.CoreLife * share);
+            Player.AddRepairQueue(ship);
+        }
+
+        Assert.Equal([10_000, 20_000, 60_000], ships.Select(ship => ship.fixFinishTime - Now));
+        Time.Skip(TimeSpan.FromSeconds(11));
+        Server.CalculateSpaceshipFixedFinish();
+        Assert.Equal(40_000, ships[2].fixFinishTime - Now);
+
+        Time.Skip(TimeSpan.FromSeconds(20));
+        Restart();
+        Assert.Equal([ships[2].uniqueId], Client.repairQueue);
+        Assert.Equal(ships[2].CoreLife / 2, ClientOwned.GetSpaceshipById(ships[2].uniqueId)!.currentCoreLife);
+
+        SetMoney(0, 0);
+        Time.Skip(TimeSpan.FromMinutes(5));
+        Assert.True(Send(CmdCode.SPEED_UP_REPAIR, new C2SSpeedUpRepair { shipId = Id(ships[2]) }));
+        Assert.Equal(0, Player.Balance(Khorium));
+    }
+
+    [Fact]
+    public void A_production_is_collected_once_and_only_when_it_has_ended()
+    {
+        var collect = new C2SGetItem { formulaId = AutocannonFormula };
+        var devices = Owned.luaDevicesCount;
+        Assert.False(Send(CmdCode.GET_MADE_ITEM, collect));
+        Assert.False(Send(CmdCode.CANCEL_MADE, new C2SCancelMadeItem { formulaId = AutocannonFormula }));
+        Assert.True(Start(AutocannonFormula));
+        Assert.False(Start(AutocannonFormula));
+
+        Time.Skip(TimeSpan.FromSeconds(5));
+        Restart();
+        var formula = ClientOwned.GetFormulaById(AutocannonFormula)!;
+        Assert.Equal(formula.BuildTime - 5000, formula.BuildFinishTime - Now);
+        Assert.False(Send(CmdCode.GET_MADE_ITEM, collect));
+
+        Time.Skip(TimeSpan.FromHours(1));
+        SetMoney(0, 0);
+        Assert.True(Send(CmdCode.SPEED_UP_MADE, new C2SSpeedUpMade { formulaId = AutocannonFormula }));
+        Assert.True(Send(CmdCode.GET_MADE_ITEM, collect));
+        Assert.False(Send(CmdCode.GET_MADE_ITEM, collect));
+        Assert.Equal(devices + 1, ClientOwned.luaDevicesCount);
+    }
+
+    [Fact]
+    public void Khorium_buys_missing_credits_and_finishes_the_line_but_buys_no_material()
+    {
+        var credits = DataManager.Instance.OnGetFormula(AutocannonFormula).ItemNumber[0];
+        SetMoney(credits - 120, 1);
+        Assert.False(Start(AutocannonFormula));
+        SetMoney(credits - 120, 2);
+        Assert.True(Start(AutocannonFormula));
+        Assert.Equal((0, 0), (Client.gameMoney, Client.khorium));
+
+        SetMoney(10_000, 5);
+        Assert.True(Start(MissileFormula, finishFirst: AutocannonFormula));
+        Assert.Equal(4, Client.khorium);
+        Assert.True(Send(CmdCode.GET_MADE_ITEM, new C2SGetItem { formulaId = AutocannonFormula }));
+
+        Owned.UsedTempleteId(Alloy, Owned.EnoughMaterial(Alloy));
+        SetMoney(10_000, 10_000);
+        Assert.False(Start(AutocannonFormula));
+    }
+
+    [Fact]
+    public void A_refit_takes_its_whole_price_once_on_both_sides()
+    {
+        var ship = Owned.GetAllSpaceships()[0];
+        var stage = DataManager.Instance.GetModificationProgramById(ship.ModificationProgramId[0])!;
+        var left = stage.NeedItems.Zip(stage.ItemNumber, (id, count) => Owned.Stock(id) - count).ToList();
+        Assert.True(Send(CmdCode.SPACESHIP_MODIFICATION_UNLOCK, new C2SShipModificationUnlock { id = Id(ship) }));
+        Assert.Equal(left, stage.NeedItems.Select(Owned.Stock));
+        Assert.Equal(left, stage.NeedItems.Select(ClientOwned.Stock));
+    }
+
+    [Fact]
+    public void The_shop_keeps_its_offers_until_their_time_and_a_limited_stock_for_good()
+    {
+        ShopItemsLibrary.Instance.AddShopItem(new ShopItem
+        {
+            ShopitemId = -7, BoxId = Alloy, commanderLevel = [1, 1], LimitedNum = 1, RefreshType = ShopItem.Limited, RefreshWeight = 1_000_000,
+        });
+        S2CShopItemList List()
+        {
+            Send(CmdCode.GET_SHOP_ITEM_LIST);
+            return CNetRecvMsg.LuaDeSerializeProtocol<S2CShopItemList>(Replies.Single().luaBuffer);
+        }
+
+        Assert.Equal(12, List().items.Count);
+        Assert.True(Send(CmdCode.BUY_SHOP_ITEM, new C2SBuyShopItem { id = -7 }));
+        Restart();
+        Time.Skip(TimeSpan.FromMilliseconds(Wire.Number(List().refreshTime) - 1000));
+        Assert.Equal(0, List().items.Single(offer => offer.id == -7).numLeft);
+        Time.Skip(TimeSpan.FromSeconds(1));
+        Assert.DoesNotContain(List().items, offer => offer.id == -7);
+    }
+
+    [Fact]
+    public void A_box_grants_a_row_outright_once_its_score_is_full_and_a_preview_moves_no_score()
+    {
+        BoxGroupLibrary.Instance.AddGroup(new Box
+        {
+            templateId = 9, itemId = Credits, kindsRestrictions = 1, dropRate = 1, minCount = 5, maxCount = 5,
+            minIntegralRange = 4, maxIntegralRange = 4, exchangeConditions = 8, RandomMode = 1,
+        });
+        int Open()
+        {
+            BoxGroupLibrary.Instance.GetBoxByOpen(9);
+            Assert.Equal(5, DataManager.Instance.RecoveryDevice(9));
+            return BoxScoreLibrary.Instance.GetBoxScore(9)[Credits];
+        }
+
+        Assert.Equal([4, 8, 0, 4], [Open(), Open(), Open(), Open()]);
+    }
+
+    [Fact]
+    public void The_map_lists_the_planets_of_the_open_fog()
+    {
+        Server.OnLoadMap();
+        var map = Server.GetAllMapEventData();
+        Assert.Equal([0], map.fogIds);
+        Assert.Equal([1, 2, 3, 4, 5, 6], map.planets.Select(planet => planet.planetEvent!.battleId));
+    }
+
+    [Fact]
+    public void A_failing_reply_drops_no_other_and_an_unanswered_request_ends_its_wait()
+    {
+        LocalServer.Instance.ReceiveMessage(CmdCode.PLAYER_INFO, new Money());
+        Give(Credits, 5);
+        Assert.Equal(Player.gameMoney, Client.gameMoney);
+        Assert.Single(Errors);
+        Errors.Clear();
+
+        Send(CmdCode.LEARN_SKILL);
+        Assert.Empty(Replies);
+    }
+
+    private static long Counter(AchieveType type) => Player._PlayerAchievementLibrary!.GetAchieveByID((int)type)!.AchieveNumber;
+
+    private bool Start(int formula, int finishFirst = 0) => Send(CmdCode.MADE_ITEM, new C2SMadeItem { formulaId = formula, fid = finishFirst });
+}

@@ -1,0 +1,127 @@
+using Velkaris.Game.Data;
+using Velkaris.Game.Net;
+using Velkaris.Game.Server;
+using Velkaris.Game.Shell;
+
+namespace Velkaris.Game.Tests.Server;
+
+public sealed class SaveTests : ServerFixture
+{
+    [Fact]
+    public void A_save_cut_short_at_any_operation_leaves_one_whole_set()
+    {
+        var (oldFiles, oldState) = (Server.Snapshot(), DescribeServer());
+        Give(2000041);
+        Give(6000001);
+        Send(CmdCode.BUY_POWER);
+        var (newFiles, newState) = (Server.Snapshot(), DescribeServer());
+
+        List<bool> wasNew = [];
+        for (var hasFailed = true; hasFailed;)
+        {
+            Write(oldFiles, new SaveDisk());
+            hasFailed = Write(newFiles, new DyingDisk(operationsLeft: wasNew.Count));
+            StartServer();
+            wasNew.Add(DescribeServer() == newState);
+            Assert.Equal(wasNew[^1] ? newState : oldState, DescribeServer());
+            Assert.All(wasNew[^1] ? newFiles : oldFiles, file => Assert.Equal(file.Value, File.ReadAllBytes(SavePath(file.Key))));
+        }
+
+        // Eight writes and the commit must get through for the new set to count.
+        Assert.Equal(9, wasNew.IndexOf(true));
+        Assert.DoesNotContain(false, wasNew.Skip(9));
+    }
+
+    [Theory]
+    [InlineData(SaveFiles.Setting)]
+    [InlineData(SaveFiles.Player)]
+    [InlineData(SaveFiles.Package)]
+    [InlineData(SaveFiles.Achievements)]
+    public void A_damaged_file_is_set_aside_and_leaves_no_clashing_or_dead_ids(string name)
+    {
+        Give(2000041);
+        var cruiser = Owned.GetAllSpaceships()[^1];
+        Player.SetTeamMember(2, 0, cruiser.uniqueId);
+        Player.AddRepairQueue(cruiser);
+        Server.SaveAllData();
+        var stump = File.ReadAllBytes(SavePath(name))[..100];
+        File.WriteAllBytes(SavePath(name), stump);
+
+        StartServer();
+        Give(3000101, 30);
+
+        Assert.Equal([name], Server.DamagedFiles);
+        Assert.Equal(stump, File.ReadAllBytes(Directory.GetFiles(SavePath("damaged")).Single()));
+        Assert.Distinct(Owned.GetAllSpaceships().Concat<Item>(Owned.GetAllDevice()).Select(item => item.uniqueId));
+        Assert.All(Player.teamTwo.Concat(Player.repairQueue).Where(id => id != 0), id => Assert.NotNull(Owned.GetSpaceshipById(id)));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_opened_stops_the_load_and_nothing_is_saved()
+    {
+        Directory.CreateDirectory(SavePath(SaveFiles.Package));
+        Assert.Contains(SaveFiles.Package, Assert.Throws<DataFileException>(StartServer).Message);
+        Server.SaveAllData();
+        Assert.Empty(Directory.GetFiles(App.DataFolder));
+    }
+
+    [Fact]
+    public void A_filled_buff_cache_is_left_out()
+    {
+        Give(3000402);
+        Assert.NotEmpty(Owned.GetAllDevice()[^1].skill.GetBufferDatas());
+        Restart();
+        Assert.Equal(BufferType.HotHurtDamage_int, Owned.GetAllDevice()[^1].skill.GetBufferDatas()[0].bufferType);
+    }
+
+    [Fact]
+    public void A_reset_keeps_only_the_server_settings_and_the_layouts()
+    {
+        Give(Credits, 777);
+        Server.SaveAllData();
+        var highestId = Owned.GetAllDevice().Max(device => device.uniqueId);
+        Send(CmdCode.RESET_GAME);
+        DataManager.Instance.ClearPlayerData();
+        App.SetPaused(true);
+
+        Assert.Equal([SavePath(SaveFiles.Setting)], Directory.GetFiles(App.DataFolder));
+        StartServer();
+        Assert.Equal(1000, Player.gameMoney);
+        Assert.All(Owned.GetAllSpaceships(), ship => Assert.True(ship.uniqueId > highestId && ship.equipLayerGroup!.DeviceIds.Any()));
+    }
+
+    /// <summary>True if the write failed.</summary>
+    private static bool Write(Dictionary<string, byte[]> files, SaveDisk disk)
+    {
+        var store = new SaveStore(App.DataFolder, disk);
+        store.Begin(files);
+        store.Wait();
+        return store.Failure is not null;
+    }
+
+    /// <summary>Does some operations, then half of the next write or nothing of any other.</summary>
+    private sealed class DyingDisk(int operationsLeft) : SaveDisk
+    {
+        public override void Write(string path, byte[] bytes)
+        {
+            base.Write(path, bytes[..(bytes.Length / 2)]);
+            Step(() => base.Write(path, bytes));
+        }
+
+        public override void Replace(string from, string to) => Step(() => base.Replace(from, to));
+
+        public override void RenameFolder(string from, string to) => Step(() => base.RenameFolder(from, to));
+
+        public override void DeleteFolder(string path) => Step(() => base.DeleteFolder(path));
+
+        private void Step(Action operation)
+        {
+            if (operationsLeft-- <= 0)
+            {
+                throw new IOException("No space left on device");
+            }
+
+            operation();
+        }
+    }
+}
