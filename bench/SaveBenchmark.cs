@@ -17,6 +17,7 @@ public sealed class SaveBenchmark : Benchmark
             Fill(server, server.PlayerPackage.GetAllSpaceships(), Ships);
             Fill(server, server.PlayerPackage.GetAllDevice(), Devices);
         });
+        StaticTables.LoadAll();
         var server = new Node().Add<ServerData>();
         server.LoadNow();
 

@@ -87,6 +87,7 @@ public static class PreparedSave
         server.SaveAllData();
         server.Node.DestroyNow();
         LocalServer.SetInstance(null);
+        StaticTables.Clear();
         Preferences.SetInt(AppConst.VedioFlag, 1);
     }
 

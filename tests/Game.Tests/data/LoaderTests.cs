@@ -7,7 +7,7 @@ namespace Velkaris.Game.Tests.Data;
 
 public sealed class LoaderTests : IDisposable
 {
-    private const int FramesToLoad = 150;
+    private const int HalfLoadSeconds = 2;
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("velkaris-tables-");
     private readonly LocalSQLData _loader;
@@ -15,6 +15,7 @@ public sealed class LoaderTests : IDisposable
     public LoaderTests()
     {
         App.Start(new LaunchSettings(_folder.FullName));
+        StaticTables.Clear();
         var services = new Node();
         services.Add<ServerData>();
         _loader = services.Add<LocalSQLData>();
@@ -99,8 +100,8 @@ public sealed class LoaderTests : IDisposable
         }
 
         Tables.OnDownloadData();
-        FrameLoop.Run(FramesToLoad / 2);
+        FrameLoop.Run(HalfLoadSeconds * App.TargetFrameRate);
         Tables.OnDownloadData();
-        FrameLoop.Run(FramesToLoad / 2);
+        FrameLoop.Run(HalfLoadSeconds * App.TargetFrameRate);
     }
 }

@@ -147,7 +147,12 @@ public sealed class RuleTests : ServerFixture
     {
         ShopItemsLibrary.Instance.AddShopItem(new ShopItem
         {
-            ShopitemId = -7, BoxId = Alloy, commanderLevel = [1, 1], LimitedNum = 1, RefreshType = ShopItem.Limited, RefreshWeight = 1_000_000,
+            ShopitemId = -7,
+            BoxId = Alloy,
+            commanderLevel = [1, 1],
+            LimitedNum = 1,
+            RefreshType = ShopItem.Limited,
+            RefreshWeight = 1_000_000,
         });
         S2CShopItemList List()
         {
@@ -169,8 +174,16 @@ public sealed class RuleTests : ServerFixture
     {
         BoxGroupLibrary.Instance.AddGroup(new Box
         {
-            templateId = 9, itemId = Credits, kindsRestrictions = 1, dropRate = 1, minCount = 5, maxCount = 5,
-            minIntegralRange = 4, maxIntegralRange = 4, exchangeConditions = 8, RandomMode = 1,
+            templateId = 9,
+            itemId = Credits,
+            kindsRestrictions = 1,
+            dropRate = 1,
+            minCount = 5,
+            maxCount = 5,
+            minIntegralRange = 4,
+            maxIntegralRange = 4,
+            exchangeConditions = 8,
+            RandomMode = 1,
         });
         int Open()
         {

@@ -1,3 +1,5 @@
+using Velkaris.Serialization;
+
 namespace Velkaris.Game.Data;
 
 /// <summary>
@@ -104,7 +106,7 @@ public sealed partial class Skill
     public float[] buffMinValues = [];
     public float[] buffMaxValues = [];
 
-    [NonSerialized]
+    [NotStored]
     private BufferData[]? _bufferDatas;
 
     public string luaLifeTime => lifeTime.ToText();

@@ -33,13 +33,14 @@ public sealed class LocalSQLData : Behaviour
 
     private IEnumerable<Wait> LoadAsy()
     {
-        StaticTables.Clear();
         var loaders = StaticTables.Loaders;
         foreach (var (name, _) in loaders)
         {
             loadStatus[name] = false;
         }
 
+        // Each step is timed from the start, so that rounding up to whole frames does not add up.
+        var due = Time.Now + StepSeconds;
         foreach (var (name, files) in loaders)
         {
             if (!TryLoad(files))
@@ -48,10 +49,10 @@ public sealed class LocalSQLData : Behaviour
             }
 
             loadStatus[name] = true;
-            yield return Wait.Seconds(StepSeconds);
+            due += StepSeconds;
+            yield return Wait.Seconds(MathF.Max(0, due - Time.Now));
         }
 
-        yield return Wait.Seconds(StepSeconds);
         ServerData.instance.InitAndLoad();
         bIsFinish = true;
     }
