@@ -21,6 +21,6 @@ void main()
     vec3 n = normalize(mat3(model) * vertexNormal);
     float beyondPlane = vertexPosition.z / _Length - 0.5 + abs(_DisintegrateAmount) * 1.04;
     place = vec3(vertexUV, abs(_DisintegrateAmount) < 0.005 ? 1.0 : -sign(_DisintegrateAmount) * beyondPlane);
-    light = diffuse(n) * mix(0.65, 0.95, _DamageAmount) + sheen(n, position) * 1.5;
+    light = diffuse(n) * mix(0.8, 0.97, _DamageAmount) + sheen(n, position) * 1.5;
     gl_Position = viewProjection * vec4(position, 1.0);
 }

@@ -84,7 +84,7 @@ internal sealed class ShipBaker(Recipe recipe, Hull hull, Output output)
 
         var (blast, delay) = Length switch
         {
-            < 30 => ("blast_small", 0.25f),
+            < 35 => ("blast_small", 0.25f),
             < 70 => ("blast_medium", 0.55f),
             _ => ("blast_large", 0.95f),
         };

@@ -7,6 +7,7 @@ namespace Velkaris.Forge;
 internal sealed class Planet(Recipe recipe)
 {
     private const float AirDepth = 0.035f;
+    private const float NightGlow = 0.13f;
     private const float RingInner = 1.3f;
     private const float RingOuter = 2.1f;
 
@@ -76,7 +77,7 @@ internal sealed class Planet(Recipe recipe)
         var weather = Noise.Clouds(place * new Vector3(3.4f, 7, 3.4f) + new Vector3(swirl * 2.6f + 13), 6, 0.62f);
         var cloud = Smooth(0.5f, 0.7f, weather) * _cloud;
         var sunward = Vector3.Dot(normal, _sun);
-        var lit = Vector3.Lerp(ground, new Vector3(0.92f), cloud) * (0.035f + Smooth(-0.12f, 0.95f, sunward));
+        var lit = Vector3.Lerp(ground, new Vector3(0.92f), cloud) * (_air * NightGlow + new Vector3(Smooth(-0.2f, 0.95f, sunward)));
         var cracks = _lava * Pow(Saturate(1 - Abs(height - 0.47f) * 26), 3) * Smooth(0.35f, 0.65f, weather);
         return lit + new Vector3(1.3f, 0.42f, 0.08f) * cracks + _air * (Pow(limb, 3.5f) * 0.9f + 0.05f) * (0.08f + Smooth(-0.4f, 0.6f, sunward));
     }
