@@ -72,9 +72,11 @@ public static class WidgetActions
         public void Hover(string path) => game.MoveTo(game.PointOf(path));
 
         /// <summary>Presses the widget and stays down; <see cref="Session.Release"/> lets go.</summary>
-        public void Hold(string path, float seconds = 0.5f)
+        public void Hold(string path, float seconds = 0.5f) => game.Hold(game.Widget(path), seconds);
+
+        public void Hold(Node node, float seconds = 0.5f)
         {
-            game.Press(game.PointOf(path));
+            game.Press(game.PointOf(node));
             game.Seconds(seconds);
         }
 

@@ -1,0 +1,161 @@
+using Velkaris.Game.Battle;
+using Velkaris.Game.Shell;
+
+namespace Velkaris.Driver;
+
+/// <summary>Plays the first stage by mouse alone, from deployment to the loot and the way home.</summary>
+public sealed class BattleScenario : Scenario
+{
+    private const int Bastion = 2000051;
+    private const int Aegis = 2000041;
+
+    public override SuiteRuns InSuite => SuiteRuns.Both;
+
+    private static GameData Record => GameProxy.Instance.Record;
+
+    private static FightCameraController Rig => FightCameraController.Instance!;
+
+    public override void Prepare(Session game) => game.SkipMovie();
+
+    public override void Play(Session game)
+    {
+        game.MusterFleet(Bastion, Aegis);
+        game.EnterBattle(1);
+        game.Seconds(3);
+        var flagship = game.Fleet.First(ship => ship.Device.TacticDeviceCores.Count > 0);
+        Deploy(game, flagship);
+        game.Click("BTN_Start");
+        game.Check(Record.isPlaying && !game.IsShown("BTN_Start"));
+        MoveCamera(game);
+        GiveOrders(game, flagship);
+        FireSkill(game, flagship);
+        Win(game);
+        ReadResults(game);
+    }
+
+    private static Vector2 OnScreen(float x, float y) => Screen.Size * new Vector2(x, y);
+
+    private static void Deploy(Session game, Core ship)
+    {
+        game.Click(game.PointOf(ship));
+        var (from, heading) = (ship.Node.Position, ship.Node.Forward);
+        game.DragBy("UI_Move&Rotate/Btn_Move", OnScreen(-0.06f, -0.02f));
+        game.Check(Vector3.Distance(from, ship.Node.Position) > ship.GetMaxRadius(), "the move handle moves the ship");
+        game.Drag(game.PointOf("Btn_Rotate"), game.PointOf(ship) + OnScreen(0.1f, 0.2f), frames: 20);
+        game.Check(Maths.Angle(heading, ship.Node.Forward) > 10, "the rotate handle turns the ship");
+        game.Seconds(0.2f);
+        game.Shot("1-deployment");
+
+        (from, heading) = (ship.Node.Position, ship.Node.Forward);
+        game.DragBy("UI_Dialog", OnScreen(0, 0.3f));
+        game.Check(from == ship.Node.Position && heading == ship.Node.Forward, "a drag of another widget leaves the ship alone");
+        game.Click("UI_Dialog");
+        game.Check(!game.IsShown("UI_Dialog"));
+    }
+
+    private static void MoveCamera(Session game)
+    {
+        var (focus, yaw, zoom) = (Rig.focusPoint, Rig.rotateAngle, Rig.zoom);
+        game.Drag(OnScreen(0.8f, 0.4f), OnScreen(0.68f, 0.28f));
+        game.Check(Rig.focusPoint.X > focus.X + 100, "a drag pans towards the enemy");
+        game.RightDrag(OnScreen(0.5f, 0.3f), OnScreen(0.45f, 0.3f));
+        game.Check(MathF.Abs(Rig.rotateAngle - yaw) > 10 && MathF.Abs(Rig.zoom - zoom) < 10, "a right drag turns and does not zoom");
+        yaw = Rig.rotateAngle;
+        game.Wheel(OnScreen(0.5f, 0.3f), 2);
+        game.Check(Rig.zoom < zoom - 50 && Rig.rotateAngle == yaw, "the wheel zooms in and does not turn");
+    }
+
+    private static void GiveOrders(Session game, Core ship)
+    {
+        var (bend, end) = (game.PointOf(ship) + OnScreen(0.12f, -0.1f), game.PointOf(ship) + OnScreen(0.35f, 0));
+        game.Press(game.PointOf(ship));
+        game.Glide(bend);
+        game.Glide(end);
+        game.Seconds(0.5f);
+        game.Shot("2-route");
+        game.Release();
+        game.Check(Vector2.Distance(game.ScreenPoint(ship.GetMoveTarget()), end) < 10, "the route ends under the cursor");
+        game.CheckText("UI_Show/Label_Name", BattleTexts.NameOf(ship.Properties.spaceship));
+
+        var holds = game.IsShown("Btn_Alert");
+        game.Click(holds ? "Btn_Alert" : "UI_Skill/Btn_Move");
+        var stored = Preferences.GetString(FightDefines.Prefs_SAVE_AIPrefix + ship.Properties.spaceship.uniqueId);
+        game.Check(stored == (holds ? "move" : "stay") && ship.AI.AiName == stored, "the stance switches and is remembered");
+        game.Click(holds ? "UI_Skill/Btn_Move" : "Btn_Alert");
+
+        game.WaitUntil(() => game.Enemies.Exists(IsInView), seconds: 60);
+        var enemy = game.Enemies.First(IsInView);
+        game.Press(game.PointOf(ship));
+        game.Glide(game.PointOf(enemy));
+        game.MoveTo(game.PointOf(enemy));
+        game.Shot("3-target");
+        game.Release();
+        game.Check(ship.GetTarget() == enemy.Node, "a release on an enemy targets it");
+    }
+
+    private static bool IsInView(Core ship) => ship.IsLiving() && ship.IsInState(ShipStatus.AI)
+        && Camera.Main!.WorldToViewport(ship.Node.Position) is { X: > 0.05f and < 0.95f, Y: > 0.2f and < 0.9f };
+
+    private static void FireSkill(Session game, Core ship)
+    {
+        var tactic = ship.Device.TacticDeviceCores[0];
+        var button = game.Widget("UI_Skill/UI_Grid").Children[0].Name;
+        game.WaitUntil(() => tactic.canUse);
+        var uses = tactic.surplus;
+        game.Hold(button);
+        game.Check(game.IsShown("UI_Label_Tooltip") && game.IsShown("UI_Fg_Enough"), "a held skill shows its hint and its cost");
+        game.Shot("4-aim");
+        game.Glide(OnScreen(0.5f, 0.1f), frames: 3);
+        game.Release();
+        game.Check(tactic.surplus == uses && !game.IsShown("UI_Fg_Enough"), "letting go beside the button fires nothing");
+
+        var orders = 0;
+        GameProxy.Instance.RegisterListener<Core, DeviceCore>(FIGHT_MESSAGE.CORE_SKILL_FIRE, (_, _) => orders++);
+        game.Click(button);
+        game.CheckEqual(1, orders);
+        game.CheckText($"{button}/Label_Amount", $"{uses - 1}");
+        game.Check(game.IsShown($"{button}/UI_OnCooling"));
+        game.Seconds(1.2f);
+        game.Shot("5-skill");
+    }
+
+    private static void Win(Session game)
+    {
+        game.WaitUntil(() => Record.isEnd, seconds: Record.totalTime);
+        game.Seconds(1.5f);
+        game.Shot("6-kill");
+        game.PressKey(Key.Escape);
+        game.Check(Record.isWon && !game.IsShown("UI_ExitConfirm"), "the battle is won, and there is no retreating from that");
+    }
+
+    private static void ReadResults(Session game)
+    {
+        game.PointOf("ui1009p_Vitory/BTN_Continue");
+        game.Seconds(4);
+        game.Shot("7-victory");
+        var ship = Record.playerDatas[0].spaceship;
+        game.Check(ship.Level > 1 || ship.curExp > 0, "the ship has gained experience");
+        game.CheckText($"{ship.templateId}/Label_Lv/Label_Grade", $"{ship.Level}");
+        game.CheckText($"{ship.templateId}/Label_Exp/Label_Amount", $"+{Record.shipExp}");
+
+        game.Click("BTN_Count");
+        game.PointOf("ui1006p_DamageCount/Btn_Back");
+        game.Shot("8-statistics");
+        game.CheckText("Ours/Label_DamageAmount", $"{Record.playerDatas[0].totalDamage}");
+        game.CheckEqual(Record.TotalEnemy, game.Widget("Theirs/UI_Grid").Children.Count);
+        game.PressKey(Key.Escape);
+
+        game.Click("BTN_Continue");
+        game.Seconds(3);
+        var cells = game.Widget("UI_GetItem/UI_Grid").Children;
+        game.Check(cells.Count == GlobleData.spoilsOfWar.Count + 1 && cells.Count > 1, "there is a cell for experience and for each find");
+        game.Hold(cells.First(cell => cell.Get<HitArea>() is not null));
+        game.Check(game.IsShown("UI_Msg"), "holding a device shows its details");
+        game.Shot("9-loot");
+        game.Release();
+
+        game.Click("BTN_Continue");
+        game.Widget("HomePanelStandalone");
+        game.WaitUntil(() => !SceneManager.instance.IsSwitching);
+    }
+}

@@ -1,0 +1,56 @@
+using Velkaris.Game.Battle;
+using Velkaris.Game.Shell;
+
+namespace Velkaris.Driver;
+
+/// <summary>Leaves a large battle by the back key, and goes through the failure window.</summary>
+public sealed class RetreatScenario : Scenario
+{
+    private const int Stage = 13;
+
+    public override void Prepare(Session game) => game.SkipMovie();
+
+    public override void Play(Session game)
+    {
+        game.MusterFleet(2000051, 2000061, 2000041, 2000032);
+        game.EnterBattle(Stage);
+        game.Click("BTN_Start");
+        game.Seconds(3);
+        game.Click(game.PointOf(game.Fleet[0]));
+        game.WaitUntil(() => GameProxy.Instance.Record.playerDatas.Count(record => record.totalDamage > 0) > 2, seconds: 60);
+        game.Wheel(Screen.Size / 2, 3);
+        for (var shot = 1; shot <= 3; shot++)
+        {
+            game.Seconds(2);
+            PanTo(game, game.Fleet.Concat(game.Enemies).Aggregate(Vector3.Zero, (sum, ship) => sum + ship.Node.Position)
+                / (game.Fleet.Count + game.Enemies.Count));
+            game.Shot($"fight-{shot}");
+        }
+
+        game.PressKey(Key.Escape);
+        game.Shot("retreat");
+        game.Click("UI_ExitConfirm/UI_Background");
+        game.Check(!game.IsShown("UI_ExitConfirm") && GameProxy.Instance.Record.isPlaying, "a click beside the question calls it off");
+        game.Click("BTN_Exit");
+        game.Click("Btn_ExitConfirm");
+
+        game.WaitUntil(() => game.CanClick("ui1008p_Failure/BTN_Continue"), seconds: 30);
+        game.Seconds(1.5f);
+        game.Shot("failure");
+        game.CheckEqual(4, game.Widget("UI_ShipGrid").Children.Count);
+        game.Check(!game.CanClick("Btn_TurnWeapon"), "the advice is on the second page");
+        game.Click("BTN_Continue");
+        game.Hover("Btn_TurnWeapon");
+        game.Shot("advice");
+        game.Click("Btn_TurnWeapon");
+        game.Widget("ShipyardPanel");
+        game.WaitUntil(() => !SceneManager.instance.IsSwitching);
+    }
+
+    private static void PanTo(Session game, Vector3 point)
+    {
+        var way = Screen.Size / 2 - game.ScreenPoint(point);
+        var grip = Screen.Size * new Vector2(0.5f, 0.08f);
+        game.Drag(grip, grip + way);
+    }
+}
