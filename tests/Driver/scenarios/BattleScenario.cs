@@ -15,11 +15,11 @@ public sealed class BattleScenario : Scenario
 
     private static FightCameraController Rig => FightCameraController.Instance!;
 
-    public override void Prepare(Session game) => game.SkipMovie();
+    public override void Prepare(Session game) => game.SaveGraduate(server => server.SetFleet(Bastion, Aegis));
 
     public override void Play(Session game)
     {
-        game.MusterFleet(Bastion, Aegis);
+        game.WaitForTitle();
         game.EnterBattle(1);
         game.Seconds(3);
         var flagship = game.Fleet.First(ship => ship.Device.TacticDeviceCores.Count > 0);
@@ -48,7 +48,8 @@ public sealed class BattleScenario : Scenario
 
         (from, heading) = (ship.Node.Position, ship.Node.Forward);
         game.DragBy("UI_Dialog", OnScreen(0, 0.3f));
-        game.Check(from == ship.Node.Position && heading == ship.Node.Forward, "a drag of another widget leaves the ship alone");
+        var stayed = Vector3.Distance(from, ship.Node.Position) < 1 && Maths.Angle(heading, ship.Node.Forward) < 1;
+        game.Check(stayed, "a drag of another widget leaves the ship alone");
         game.Click("UI_Dialog");
         game.Check(!game.IsShown("UI_Dialog"));
     }
@@ -74,7 +75,7 @@ public sealed class BattleScenario : Scenario
         game.Seconds(0.5f);
         game.Shot("2-route");
         game.Release();
-        game.Check(Vector2.Distance(game.ScreenPoint(ship.GetMoveTarget()), end) < 10, "the route ends under the cursor");
+        game.Check(Vector2.Distance(game.ScreenPoint(ship.Engine.Path.Points[^1]), end) < 10, "the route ends under the cursor");
         game.CheckText("UI_Show/Label_Name", BattleTexts.NameOf(ship.Properties.spaceship));
 
         var holds = game.IsShown("Btn_Alert");

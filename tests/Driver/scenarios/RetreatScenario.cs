@@ -8,11 +8,11 @@ public sealed class RetreatScenario : Scenario
 {
     private const int Stage = 13;
 
-    public override void Prepare(Session game) => game.SkipMovie();
+    public override void Prepare(Session game) => game.SaveRich();
 
     public override void Play(Session game)
     {
-        game.MusterFleet(2000051, 2000061, 2000041, 2000032);
+        game.WaitForTitle();
         game.EnterBattle(Stage);
         game.Click("BTN_Start");
         game.Seconds(3);
