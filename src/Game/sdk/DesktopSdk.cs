@@ -13,6 +13,7 @@ public sealed class DesktopSdk(Action<string> reply) : IPublisherSdk
     // The message types that the scripts' CrossPlatform module sends and reads.
     private const string PreLogin = "1001";
     private const string StoreState = "1020";
+    private const string Share = "9";
     private const string Purchase = "2";
     private const string Advert = "3";
 
@@ -29,6 +30,9 @@ public sealed class DesktopSdk(Action<string> reply) : IPublisherSdk
                 // The last two digits of an order id name the pack.
                 message["orderId"] = $"dev-{Time.UtcNow.Ticks}-{message["pack"]?.ToString().PadLeft(2, '0')}";
                 Answer(message, true);
+                break;
+            case Share:
+                MessageManager.Instance.OrNull()?.ShowInfo(Localisation.Get("result.noSharing"));
                 break;
             case Advert when hasStore:
                 Answer(message, true);

@@ -122,8 +122,8 @@ public sealed class BattleScenario : Scenario
 
     private static void Win(Session game)
     {
-        game.WaitUntil(() => Record.isEnd, seconds: Record.totalTime);
-        game.Seconds(1.5f);
+        game.WaitUntil(() => Record.isSettled, seconds: Record.totalTime);
+        game.Seconds(0.9f);
         game.Shot("6-kill");
         game.PressKey(Key.Escape);
         game.Check(Record.isWon && !game.IsShown("UI_ExitConfirm"), "the battle is won, and there is no retreating from that");

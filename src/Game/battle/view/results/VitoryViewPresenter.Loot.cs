@@ -22,6 +22,8 @@ public sealed partial class VitoryViewPresenter
         details.FindChild<Label>("Label_Msg_1", true)?.Text = Localisation.Get(equipment.characteristic1);
         details.FindChild<Label>("Label_Msg_2", true)?.Text = Localisation.Get(equipment.characteristic2);
         details.FindChild<Label>("Label_Msg_3", true)?.Text = Localisation.Get(equipment.characteristic3);
+        var hasTraits = !string.IsNullOrEmpty(equipment.characteristic1 + equipment.characteristic2 + equipment.characteristic3);
+        details.FindChild<Label>("Label_Describe", true)?.Text = hasTraits ? "" : Localisation.Get(equipment.describe);
         EventListener.Get(cell).Press = (_, isDown) => details.Active = isDown;
     }
 
