@@ -12,6 +12,7 @@ public sealed class GuideBindings : IScriptBindings
         catalog.Class<TeammateGuide>("TeammateGuide", "* Instance SetInstance");
         catalog.Class<UserGuildManager>("UserGuildManager", """
             Instance IsUserGuide GetUserGuild UserGuildIndex PrepearUserGuild PlayUserGuild OpenUserGuild CloseUserGuild
+            ClickMapOne ClickMapTwo
             """);
     }
 }

@@ -1,0 +1,244 @@
+namespace Velkaris.Game.Guide;
+
+// The steps that the battle lessons share.
+public sealed partial class UserGuildManager
+{
+    private const string Fight = "ui1007p_Fight/Panel1/UI_Fight";
+    private const string StartButton = "ui1007p_Fight/Panel/BTN_Start";
+    private const string RetreatButton = $"{Fight}/UI_Exit";
+    private const string SkillGrid = $"{Fight}/UI_Skill/UI_Grid";
+
+    // Both buttons are at the foot of the screen, so the hand comes from above or from the side.
+    private const float StartHandAngle = 154;
+    private const float ContinueHandAngle = 60;
+
+    private static readonly string[] ExtraResultButtons = ["ui1009p_Vitory/UI_Vitory/UI_Btn", "ui1008p_Failure/UI_Btn"];
+
+    private int _resultStep;
+
+    private static GameProxy Battle => GameProxy.Instance;
+
+    private static FightEventSystem Hub => FightEventSystem.Instance;
+
+    private static Core? Selected => Selection.selectedCore.OrNull();
+
+    private static Core? FirstShip => Battle.LogicRequestPlayerArmyInGame()?.Find(ship => ship.IsLiving());
+
+    private static Core? DraggedShip => Selected.IsPlayer() ? Selected : FirstShip;
+
+    private static Core? ShipWith(SkillType tactic) => Battle.LogicRequestPlayerArmyInGame()?.Find(ship => ship.IsLiving() && ship.HasTactic(tactic));
+
+    private static void SetCameraFree(bool free)
+    {
+        if (FightCameraController.Instance is { } camera)
+        {
+            camera.useRotation = camera.useMove = camera.useZoom = free;
+        }
+    }
+
+    /// <summary>Holds the battle still, with the camera locked and only the named gestures allowed.</summary>
+    private static void Pause(bool clicks = false, bool routes = false)
+    {
+        SetCameraFree(false);
+        (Hub.isUseEvent, Hub.canDragTrack) = (clicks, routes);
+        Battle.LogicRequestFightTimeScale(0);
+    }
+
+    private static void CancelRoute(Core? ship)
+    {
+        PathRendererManager.Instance.Hide(ship);
+        ship?.Engine.ResetPath();
+    }
+
+    /// <summary>Lets the battle run with everything in the player's hands.</summary>
+    private void PlayFreely()
+    {
+        SetCameraFree(true);
+        Hub.isUseEvent = Hub.canDragTrack = true;
+        Battle.LogicRequestFightTimeScale(1);
+        View.HideUserGuildPanel();
+    }
+
+    /// <summary>From here on, a result screen takes the lesson to <paramref name="resultStep"/>, whatever it is doing.</summary>
+    private void BeginBattleLesson(int resultStep, bool hidesStart)
+    {
+        _resultStep = resultStep;
+        Battle.UnRegisterListener(FIGHT_MESSAGE.UI_ACTIVE_VORF_INTERFACE, onGuildEndFightGame);
+        Battle.RegisterListener(FIGHT_MESSAGE.UI_ACTIVE_VORF_INTERFACE, onGuildEndFightGame);
+        Widget(RetreatButton)?.Active = false;
+        if (hidesStart)
+        {
+            Widget(StartButton)?.Layer = LayerManager.defaultLayer;
+        }
+
+        if (Widget($"{Fight}/UI_Player/Icon_Medal") is { } medal && Widget($"{Fight}/UI_Player/UI_Pos1") is { } anchor)
+        {
+            (medal.Parent, medal.LocalPosition) = (anchor, Vector3.Zero);
+        }
+    }
+
+    private void onGuildEndFightGame()
+    {
+        Battle.UnRegisterListener(FIGHT_MESSAGE.UI_ACTIVE_VORF_INTERFACE, onGuildEndFightGame);
+        GoTo(_resultStep);
+    }
+
+    private void onGuildBeginFightGame() => GoOn();
+
+    private void onFightGamePressContinue() => GoOn();
+
+    /// <summary>Gives up on guiding this battle, rather than trap the player in it. Its result still ends the lesson.</summary>
+    private void AbandonBattleLesson(string reason)
+    {
+        Util.LogError(reason);
+        EndStep();
+        Node.Parent?.Find(StartButton)?.Layer = LayerManager.uiLayer;
+        Node.Parent?.Find(RetreatButton)?.Active = true;
+        SetSkillButtonsUsable(true);
+        PlayFreely();
+    }
+
+    private void Listen(string message, Action listener)
+    {
+        Battle.RegisterListener(message, listener);
+        _stepUndo.Push(() => Battle.UnRegisterListener(message, listener));
+    }
+
+    private void AskForStart()
+    {
+        Pause();
+        if (Widget(StartButton) is not { } button)
+        {
+            AbandonBattleLesson($"The tutorial cannot find \"{StartButton}\".");
+            return;
+        }
+
+        Cover(block: true, mask: true);
+        Lift(button);
+        View.PointAt(() => button.Position, StartHandAngle);
+        Listen(FIGHT_MESSAGE.UI_PRESS_STARTBUTTON, onGuildBeginFightGame);
+    }
+
+    /// <summary>Waits for a click that selects any ship with that tactical device.</summary>
+    private void AskForSelection(SkillType tactic, bool mask, string whenMissing)
+    {
+        if (ShipWith(tactic) is not { } ship)
+        {
+            AbandonBattleLesson(whenMissing);
+            return;
+        }
+
+        Pause(clicks: true);
+        Cover(block: false, mask);
+        View.PointAt(() => InterfacePoint(ship));
+        var hub = Hub;
+        hub.OnClick += OnClick;
+        _stepUndo.Push(() => hub.OnClick -= OnClick);
+
+        void OnClick(Vector3 mousePos)
+        {
+            if (Selected.IsPlayer() && Selected.HasTactic(tactic))
+            {
+                GoOn();
+            }
+        }
+    }
+
+    /// <summary>Waits for a route to be dragged from a ship. One that is not accepted is cleared, and the hint starts over.</summary>
+    private void AskForRoute(Core ship, Func<Vector3> target, Func<Vector3, bool> isAccepted)
+    {
+        Pause(clicks: true, routes: true);
+        Cover(block: false, mask: false);
+        View.ShowDrag(() => (InterfacePoint(ship), target()));
+        var hub = Hub;
+        hub.OnDragSpaceshipStart += OnDragStart;
+        hub.OnDragSpaceshipEnd += OnDragEnd;
+        hub.OnDragUIEnd += OnHandleDragEnd;
+        _stepUndo.Push(() =>
+        {
+            hub.OnDragSpaceshipStart -= OnDragStart;
+            hub.OnDragSpaceshipEnd -= OnDragEnd;
+            hub.OnDragUIEnd -= OnHandleDragEnd;
+        });
+
+        void OnDragStart(Core dragged) => View.SetDragVisibale(false);
+
+        void OnHandleDragEnd(Vector3 mousePos) => onCheckUserGuild();
+
+        void OnDragEnd(Vector3 point)
+        {
+            if (isAccepted(point))
+            {
+                GoOn();
+                return;
+            }
+
+            CancelRoute(DraggedShip);
+            onCheckUserGuild();
+        }
+    }
+
+    /// <summary>Waits for a tactical skill to be fired. One that isn't ready could never become so under the pause, and is skipped.</summary>
+    private void AskForSkill(SkillType tactic, string whenMissing)
+    {
+        Pause();
+        if (Selected?.HasTactic(tactic) != true && ShipWith(tactic) is { } carrier)
+        {
+            Battle.LogicRequestFocusSpaceship(Selection.selectedCore = carrier);
+        }
+
+        if (Widget(SkillGrid)?.Children.FirstOrDefault(child => child.Active && child.Name.Contains($"tp{tactic}")) is not { } button)
+        {
+            AbandonBattleLesson(whenMissing);
+            return;
+        }
+
+        if (Selected?.Device.TacticDeviceCores.Exists(device => device.device.skill.type == tactic && device.canUse) != true)
+        {
+            GoOn();
+            return;
+        }
+
+        Cover(block: true, mask: true);
+        button.GetOrAdd<HitArea>().Enabled = true;
+        Lift(button);
+        View.PointAt(() => button.Position);
+        Battle.RegisterListener<Core, DeviceCore>(FIGHT_MESSAGE.CORE_SKILL_FIRE, OnFire);
+        _stepUndo.Push(() => Battle.UnRegisterListener<Core, DeviceCore>(FIGHT_MESSAGE.CORE_SKILL_FIRE, OnFire));
+
+        void OnFire(Core core, DeviceCore deviceCore) => GoOn();
+    }
+
+    /// <summary>Switches the skill buttons, and the one that they are copied from.</summary>
+    private void SetSkillButtonsUsable(bool usable)
+    {
+        var buttons = Node.Parent?.Find(SkillGrid)?.Children.Append(Node.Parent.Find($"{Fight}/UI_Skill/Btn_Skill")) ?? [];
+        foreach (var button in buttons)
+        {
+            button?.GetOrAdd<HitArea>().Enabled = usable;
+        }
+    }
+
+    private void HideExtraResultButtons() => Array.ForEach(ExtraResultButtons, path => Widget(path)?.Layer = LayerManager.defaultLayer);
+
+    /// <summary>Stores the next block at once, and leads the player out of the result screen.</summary>
+    private void AskForContinue()
+    {
+        HideExtraResultButtons();
+        SetUserGuideRecorde(_currentBlockIndex + 1, 0);
+        Listen(FIGHT_MESSAGE.UI_ACTIVE_VORF_CONTINUE, onFightGamePressContinue);
+        if ((Widget("ui1009p_Vitory/Panel") ?? Widget("ui1008p_Failure/Panel"))?.Find("UI_Continue") is not { } button)
+        {
+            View.HideUserGuildPanel();
+            return;
+        }
+
+        Cover(block: false, mask: true);
+        Lift(button);
+        View.PointAt(() => button.Position, ContinueHandAngle);
+    }
+
+    /// <summary>Where the overlay lies over a ship.</summary>
+    private Vector3 InterfacePoint(Core ship) =>
+        Camera.Main is { } camera ? Node.Get<EventCamera>()!.ToWorld(camera.WorldToScreen(ship.Node.Position).XY) : Vector3.Zero;
+}

@@ -1,0 +1,47 @@
+namespace Velkaris.Game.Guide;
+
+// A two-step map lesson on the screen "BigMapTest". No block leads to it.
+public sealed partial class UserGuildManager
+{
+    private const float SecondsBeforeMapHint = 0.2f;
+
+    public void OnPlayMapOne() => PlayMap("2");
+
+    public void OnPlayMapTwo() => PlayMap("3");
+
+    public void ClickMapOne() => ClickMap("2");
+
+    public void ClickMapTwo() => ClickMap("3");
+
+    private static Node? MapCell(string name) => Scene.Find($"BigMapTest/UI_Game/Scroll View/UI_Grid/{name}/Panel");
+
+    private void PlayMap(string name)
+    {
+        if (_guildController is null)
+        {
+            return;
+        }
+
+        if (_currentGuildIndex == 0)
+        {
+            Cover(block: true, mask: true);
+            GoOnAfter([Wait.Seconds(SecondsBeforeMapHint)]);
+        }
+        else if (_currentGuildIndex == 1 && MapCell(name) is { } cell)
+        {
+            cell.Layer = LayerManager.guildLayer;
+            View.PointAt(() => (cell.Find($"{name}/UI_Bg") ?? cell).Position);
+        }
+    }
+
+    private void ClickMap(string name)
+    {
+        MapCell(name)?.Layer = LayerManager.uiLayer;
+        _needGuild = false;
+        if (_guildController is not null)
+        {
+            EndStep();
+            FinishLesson();
+        }
+    }
+}

@@ -1,0 +1,188 @@
+using Velkaris.Game.Battle;
+using Velkaris.Game.Guide;
+using Velkaris.Game.Net;
+using Velkaris.Game.Screens;
+using Velkaris.Game.Shell;
+
+namespace Velkaris.Driver;
+
+/// <summary>From a first launch to the end of the tutorial, doing only what the hints show.</summary>
+public class TutorialScenario : Scenario
+{
+    private const float LongestStep = 330;
+    private const string Khorium = "khorium";
+
+    private static readonly string[] ResultButtons = ["ui1009p_Vitory/BTN_Continue", "ui1008p_Failure/BTN_Continue"];
+
+    protected static UserGuildManager Director => UserGuildManager.Instance;
+
+    private static long KhoriumHeld => PlayerData.Instance.khorium;
+
+    public override void Play(Session game)
+    {
+        game.WaitForTitle();
+        if (game.Launch == 0)
+        {
+            game.Remember(Khorium, KhoriumHeld);
+        }
+
+        game.EnterGame();
+        var (position, deadline) = ((UserGuildEmun.None, -1), 0f);
+        while (UserGuildManager.IsUserGuide() || !game.IsShown("HomePanelStandalone"))
+        {
+            if (Director.Position != position)
+            {
+                (position, deadline) = (Director.Position, Time.Real + LongestStep);
+                game.Check(KhoriumHeld >= game.Recall<long>(Khorium), "the tutorial spends no khorium");
+                game.Remember(Khorium, KhoriumHeld);
+            }
+
+            game.Check(Time.Real < deadline, $"the tutorial is stuck at {position}");
+            Meddle(game);
+            FollowHint(game);
+            game.Frames();
+        }
+
+        game.Seconds(1);
+        game.Shot("end");
+        game.Check(!Director.Overlay!.Node.Active, "the overlay is gone");
+        game.Check(PlayerData.Instance.GetFightTeam() is [_, { } second] && second.GetAllDevices().Exists(device => device.tacticalMarking),
+            "the second ship has joined, with its beam");
+        CheckOutcome(game);
+    }
+
+    /// <summary>Runs before each look at the hints.</summary>
+    protected virtual void Meddle(Session game)
+    {
+    }
+
+    protected virtual void CheckOutcome(Session game) => game.CheckEqual(6, PlayerData.Instance.BattleIndex);
+
+    private static Vector2 OnScreen(Vector3 point) => Director.Node.Get<Camera>()!.WorldToScreen(point).XY;
+
+    private static void FollowHint(Session game)
+    {
+        var overlay = Director.Overlay!;
+        if (SceneManager.instance.IsSwitching || LoadDataController.Instance is not null)
+        {
+            return;
+        }
+
+        if (overlay.TalkDialogPanel.ActiveInTree)
+        {
+            game.WaitUntil(() => overlay.ContinueHint.Active);
+            Look(game, 0.2f);
+            game.Click(Screen.Size / 2);
+        }
+        else if (overlay.ClickEf.Node.ActiveInTree)
+        {
+            Look(game, 0.6f);
+            game.Click(OnScreen(overlay.ClickEf.Node.Position));
+        }
+        else if (overlay.DragEf.Node.ActiveInTree)
+        {
+            Look(game, 1);
+            game.Drag(OnScreen(overlay.dragOrigin), OnScreen(overlay.dragTarget), frames: 20);
+        }
+        else if (!overlay.Node.Active)
+        {
+            ActUnguided(game);
+        }
+    }
+
+    // Where nothing is pointed at, a player presses the one bright button, and sends ships that stand idle against the enemy.
+    private static void ActUnguided(Session game)
+    {
+        if (ResultButtons.Append("ui1007p_Fight/BTN_Start").FirstOrDefault(game.CanClick) is { } button)
+        {
+            game.Click(WidgetActions.ReachOf(game.Widget(button))!.Value);
+        }
+        else if (GameProxy.Instance.GameData is { isPlaying: true, isGuideLevel: false } && FightEventSystem.Existing is { isUseEvent: true } &&
+            game.Fleet.Find(ship => ship.GetTarget() is null && IsInView(game, ship)) is { } idle &&
+            game.Enemies.Find(enemy => IsInView(game, enemy)) is { } target)
+        {
+            game.Drag(game.PointOf(idle), game.PointOf(target));
+        }
+
+        game.Frames(5);
+    }
+
+    private static bool IsInView(Session game, Core ship) =>
+        ship.IsLiving() && game.PointOf(ship) is var point && new Rect(0, 0, Screen.Width, Screen.Height).Contains(point) &&
+        !EventCamera.IsOverWidget(point);
+
+    private static void Look(Session game, float seconds)
+    {
+        game.Seconds(seconds);
+        game.Shot($"{(int)Director.Position.Block:00}-{Director.Position.Step:00}{(Director.Overlay!.TalkDialogPanel.Active ? "-dialog" : "-hint")}");
+    }
+}
+
+/// <summary>The tutorial with the game closed and opened again at every checkpoint.</summary>
+public sealed class TutorialRestartsScenario : TutorialScenario
+{
+    private (UserGuildEmun, int)? _resumedAt;
+
+    protected override void Meddle(Session game)
+    {
+        var stored = (PlayerData.Instance.guideBlock, PlayerData.Instance.guideIndex);
+        if ((_resumedAt ??= stored) != stored && UserGuildManager.IsUserGuide())
+        {
+            game.Restart();
+        }
+    }
+}
+
+/// <summary>The tutorial with every guided battle lost as soon as it has begun.</summary>
+public sealed class TutorialDefeatsScenario : TutorialScenario
+{
+    protected override void Meddle(Session game)
+    {
+        if (GameProxy.Instance.GameData is { isPlaying: true } && FightTime.timeScale > 0)
+        {
+            game.Fleet.FindAll(ship => ship.IsLiving()).ForEach(game.Sink);
+        }
+    }
+
+    protected override void CheckOutcome(Session game) => game.CheckEqual(1, PlayerData.Instance.BattleIndex);
+}
+
+/// <summary>The tutorial with stray clicks, drags, wheel turns and Escapes thrown in.</summary>
+public sealed class TutorialStraysScenario : TutorialScenario
+{
+    private Dice? _dice;
+
+    protected override void Meddle(Session game)
+    {
+        var dice = _dice ??= new Dice(game.Options.Seed);
+        Vector2 Anywhere() => WidgetActions.Reachable().ToArray() is { Length: > 0 } widgets && dice.Value < 0.3f
+            ? widgets[dice.Range(0, widgets.Length)].Point
+            : new Vector2(dice.Value, dice.Value) * Screen.Size;
+
+        while (UserGuildManager.IsUserGuide() && dice.Value < 0.6f)
+        {
+            switch (dice.Range(0, 6))
+            {
+                case 0: game.Drag(Anywhere(), Anywhere(), frames: 3); break;
+                case 1: game.Wheel(Anywhere(), dice.Range(-2, 3)); break;
+                case 2: Escape(game); break;
+                default: game.Click(Anywhere()); break;
+            }
+        }
+    }
+
+    protected override void CheckOutcome(Session game)
+    {
+    }
+
+    private static void Escape(Session game)
+    {
+        game.PressKey(Key.Escape);
+        game.Seconds(0.3f);
+        if (game.IsShown("QuitPanel"))
+        {
+            game.Click("QuitPanel/Btn_Cancel");
+            game.WaitUntil(() => !game.IsShown("QuitPanel"));
+        }
+    }
+}
