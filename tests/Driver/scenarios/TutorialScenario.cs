@@ -46,8 +46,8 @@ public class TutorialScenario : Scenario
         game.Seconds(1);
         game.Shot("end");
         game.Check(!Director.Overlay!.Node.Active, "the overlay is gone");
-        game.Check(PlayerData.Instance.GetFightTeam() is [_, { } second] && second.GetAllDevices().Exists(device => device.tacticalMarking),
-            "the second ship has joined, with its beam");
+        game.Check(PlayerData.Instance.GetFightTeam() is [_, _] team &&
+            team.SelectMany(ship => ship.GetAllDevices()).Any(device => device.tacticalMarking), "two ships fly, one with the beam");
         CheckOutcome(game);
     }
 

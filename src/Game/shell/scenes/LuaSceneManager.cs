@@ -47,7 +47,7 @@ public sealed class LuaSceneManager : View
     {
         if (Screens.GetSceneStack() is [.., var below, _])
         {
-            Expect(AwakeMethodLibrary.GetValueOrDefault(below));
+            Expect(StartFunctionOf(below));
             Screens.PopScene();
         }
         else
