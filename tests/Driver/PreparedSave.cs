@@ -7,7 +7,9 @@ using Velkaris.Game.Shell;
 
 namespace Velkaris.Driver;
 
-/// <summary>Lets a scenario begin as a player who is further on: save in <see cref="Scenario.Prepare"/>, then <see cref="EnterGame"/>.</summary>
+/// <summary>
+/// Lets a scenario begin as a player who is further on: save in <see cref="Scenario.Prepare"/>, then <see cref="EnterGame"/>.
+/// </summary>
 public static class PreparedSave
 {
     private const int FirstEnemyShip = 2_100_000;
@@ -32,7 +34,9 @@ public static class PreparedSave
         adjust?.Invoke(server);
     });
 
-    /// <summary>A graduate of a high level with every stage open, one of every ship, device and formula, and plenty of all else.</summary>
+    /// <summary>
+    /// A graduate of a high level with every stage open, one of every ship, device and formula, and plenty of all else.
+    /// </summary>
     public static void SaveRich(this Session game, Action<ServerData>? adjust = null) => game.SaveGraduate(server =>
     {
         var player = server.playerData;
@@ -72,7 +76,9 @@ public static class PreparedSave
         }
     }
 
-    /// <summary>Saves a new player after any changes, with the movie marked as seen. A data folder that has a save keeps it.</summary>
+    /// <summary>
+    /// Saves a new player after any changes, with the movie marked as seen. A data folder that has a save keeps it.
+    /// </summary>
     public static void Save(this Session game, Action<ServerData> adjust)
     {
         if (Directory.EnumerateFiles(App.DataFolder).Any())
@@ -93,7 +99,8 @@ public static class PreparedSave
 
     /// <summary>Waits on the title screen until the player's data is in.</summary>
     public static void WaitForTitle(this Session game) => game.WaitUntil(
-        () => LoadDataController.Instance is { IsLoaded: true } && !MoviePlayer.IsPlaying && !SceneManager.instance.IsSwitching, LoadSeconds);
+        () => LoadDataController.Instance is { IsLoaded: true } && !MoviePlayer.IsPlaying
+            && !SceneManager.instance.IsSwitching, LoadSeconds);
 
     /// <summary>Presses start on the title screen, and waits for whatever the scripts open.</summary>
     public static void EnterGame(this Session game)

@@ -107,7 +107,9 @@ public sealed class DataManager : Singleton<DataManager>
         return drops.FindLast(drop => drop.ItemId == GlobleDefines.GAMEMONEYID).Count;
     }
 
-    /// <summary>Deletes the files directly in the data folder, except the server's settings. The next start makes a new player.</summary>
+    /// <summary>
+    /// Deletes the files directly in the data folder, except the server's settings. The next start makes a new player.
+    /// </summary>
     public void ClearPlayerData()
     {
         ServerData.instance.StopSaving();

@@ -49,7 +49,8 @@ public sealed class CClientHandleMessage : ILogicHandleMessage
     }
 
     private static T RecordOf<T>(CNetRecvMsg msg)
-        where T : class => msg.DeSerializeProtocol<T>() ?? throw new InvalidDataException($"Reply {msg.m_nMsgID} has no {typeof(T).Name}.");
+        where T : class =>
+            msg.DeSerializeProtocol<T>() ?? throw new InvalidDataException($"Reply {msg.m_nMsgID} has no {typeof(T).Name}.");
 
     private static Action<CNetRecvMsg> With<T>(Action<T> notify)
         where T : class => msg => notify(RecordOf<T>(msg));
@@ -90,7 +91,8 @@ public sealed class CClientHandleMessage : ILogicHandleMessage
         EndWaitFor(record.cmdCode);
         Action<int, string>? notify = (CmdCode)record.cmdCode switch
         {
-            CmdCode.SPACESHIP_MODIFICATION_UNLOCK or CmdCode.DEVICE_MODIFICATION_UNLOCK => MsgHandle.NotifyEquipmentModificationUnlock,
+            CmdCode.SPACESHIP_MODIFICATION_UNLOCK or CmdCode.DEVICE_MODIFICATION_UNLOCK =>
+                MsgHandle.NotifyEquipmentModificationUnlock,
             CmdCode.SAPCESHIP_MODIFICATION_SAVE or CmdCode.DEVICE_MODIFICATION_SAVE => MsgHandle.NotifyEquipmentModificationSave,
             CmdCode.GET_MADE_ITEM or CmdCode.CANCEL_MADE => MsgHandle.NotifyGetOrCancelProduce,
             CmdCode.SPEED_UP_MADE => MsgHandle.NotifySpeedUpProduce,

@@ -6,7 +6,8 @@ public static class CClientSendMessage
     public static void SendMessage(CmdCode code, object record, bool isWaiting) =>
         Service.Instance.SendNetMessage((int)code, record, isWaiting);
 
-    public static void SendEmptyMessage(CmdCode code, bool isWaiting) => Service.Instance.SendNetMessage((int)code, null, isWaiting);
+    public static void SendEmptyMessage(CmdCode code, bool isWaiting) =>
+        Service.Instance.SendNetMessage((int)code, null, isWaiting);
 
     public static bool SendHeartbeat()
     {

@@ -21,7 +21,8 @@ public sealed partial class StatisticsManager
     {
         if (isEnable && Preferences.GetInt(ActivatedKey) != 1)
         {
-            Send(1010, "uid channel subchannel adchannel adsubchannel terminal deviceid imei netsp opersys osversion edition language",
+            Send(1010,
+                "uid channel subchannel adchannel adsubchannel terminal deviceid imei netsp opersys osversion edition language",
                 ("uid", "-1"));
             Preferences.SetInt(ActivatedKey, 1);
             Preferences.Save();
@@ -29,14 +30,16 @@ public sealed partial class StatisticsManager
     }
 
     public void doAfterRoleLogin() =>
-        Send(1007, "uid channel subchannel areaid actorid actorlevel ip edition opersys adchannel adsubchannel deviceid imei language");
+        Send(1007,
+            "uid channel subchannel areaid actorid actorlevel ip edition opersys adchannel adsubchannel deviceid imei language");
 
     public void doAfterLevelUp(int oldLevel) =>
         Send(1013, "areaid actorid oldlevel actorlevel opersys edition language", ("oldlevel", oldLevel));
 
     /// <param name="costMoney">The name, id and count of what was bought.</param>
     /// <param name="getMoney">Where a gain came from.</param>
-    public void doAfterMoneyChange(PlayerRecord record, long gameMoney, long khorium, long khoriumFree, string[]? costMoney, string? getMoney)
+    public void doAfterMoneyChange(PlayerRecord record, long gameMoney, long khorium, long khoriumFree, string[]? costMoney,
+        string? getMoney)
     {
         if (isEnable && record == ServerData.instance.playerData)
         {
@@ -73,7 +76,8 @@ public sealed partial class StatisticsManager
     }
 
     public void GetAchievement(int id, string name, string prize) =>
-        Send(1068, $"channel subchannel {Client} taskid taskname prize", ("taskid", id), ("taskname", Text(name)), ("prize", Text(prize)));
+        Send(1068, $"channel subchannel {Client} taskid taskname prize", ("taskid", id), ("taskname", Text(name)),
+            ("prize", Text(prize)));
 
     public void LevelInfo(string stage, int stageid, int type)
     {
@@ -102,7 +106,8 @@ public sealed partial class StatisticsManager
         var subtype = isGameMoney ? MONEY_TYPE_GAME_MONEY : MONEY_TYPE_KHORIUM;
         if (amount > 0)
         {
-            Send(isGameMoney ? 1014 : 1015, Actor + (isGameMoney ? " count approach edition language" : " approach edition language count"),
+            Send(isGameMoney ? 1014
+                : 1015, Actor + (isGameMoney ? " count approach edition language" : " approach edition language count"),
                 ("type", type), ("subtype", subtype), ("count", amount), ("approach", source ?? ""));
         }
         else if (amount < 0)

@@ -20,7 +20,8 @@ public sealed partial class ServerData : Behaviour
     private bool isFinish;
     private bool isStarted;
 
-    public static ServerData instance => current.OrNull() ?? throw new InvalidOperationException("The boot object has no server yet.");
+    public static ServerData instance =>
+        current.OrNull() ?? throw new InvalidOperationException("The boot object has no server yet.");
 
     public PlayerDataServer playerData { get; private set; } = new();
 

@@ -19,6 +19,7 @@ public sealed class LogoScenario : Scenario
         game.CheckEqual(1, reports);
 
         Scene.Load("Intro");
+        game.WaitUntil(() => Scene.FindFirst<LogoController>() is not null);
         game.Seconds(1);
         game.Shot("logo");
         game.WaitUntil(() => MoviePlayer.IsPlaying);

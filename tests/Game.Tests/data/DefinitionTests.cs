@@ -56,14 +56,16 @@ public sealed class DefinitionTests : IDisposable
             """).skill;
         Assert.Equal((1.5f, 0.95f, 2.5f, null), (skill.coolDown, skill.hitRate, skill.strafeInterval, skill.muzzleEffect));
         Assert.Equal((20, 300, UnitMask.Self), (skill.minShootRange, skill.maxShootRange, skill._playerValidMask));
-        Assert.Equal((BufferType.MoveSpeedRise_percent, 0.3f), (skill.GetBufferDatas()[0].bufferType, skill.GetBufferDatas()[0].maxValue));
+        Assert.Equal((BufferType.MoveSpeedRise_percent, 0.3f),
+            (skill.GetBufferDatas()[0].bufferType, skill.GetBufferDatas()[0].maxValue));
     }
 
     [Fact]
     public void A_ship_carries_experience_over_and_its_sections_grow_with_its_core()
     {
         ExpProgramLibrary.Instance.AddExpProgram(Row<ExpProgram>("<ExpId>1</ExpId><str_ExpNeed>100,150,200</str_ExpNeed>"));
-        BloodProgramLibrary.Instance.AddBloodProgram(Row<BloodProgram>("<CoreLifeId>1</CoreLifeId><str_ExtraCoreLife>0,500</str_ExtraCoreLife>"));
+        BloodProgramLibrary.Instance.AddBloodProgram(
+            Row<BloodProgram>("<CoreLifeId>1</CoreLifeId><str_ExtraCoreLife>0,500</str_ExtraCoreLife>"));
         var ship = Row<Spaceship>("""
             <CoreLife>1000</CoreLife><BowLife>250000</BowLife><MaxLevel>5</MaxLevel><ExpId>1</ExpId><CoreLifeUpgradeId>1</CoreLifeUpgradeId>
             """);
@@ -98,7 +100,16 @@ public sealed class DefinitionTests : IDisposable
         foreach (var (item, weight) in ((int, float)[])[(1, 1), (2, 3), (3, 0)])
         {
             ItemStoreProgramLibrary.Instance.AddItemStoreProgram(new ItemStoreProgram { itemid = item, items = [item] });
-            box.AddBox(new Box { itemId = item, ItemStoreId = item, dropRate = weight, exchangeConditions = 1, kindsRestrictions = 3, RandomMode = 2 });
+            box.AddBox(new Box
+            {
+                itemId = item,
+                ItemStoreId = item,
+                dropRate = weight,
+                exchangeConditions =
+                1,
+                kindsRestrictions = 3,
+                RandomMode = 2
+            });
         }
 
         var openings = Enumerable.Range(0, 1000).Select(_ => box.Draw([]).ConvertAll(drop => drop.ItemId)).ToList();

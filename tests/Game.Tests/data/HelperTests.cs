@@ -18,7 +18,8 @@ public sealed class HelperTests : IDisposable
     [InlineData(59.9f, "00:59")]
     [InlineData(3600, "01:00:00")]
     [InlineData(360_000, "100:00:00")]
-    public void Times_show_hours_only_when_there_are_some(float seconds, string text) => Assert.Equal(text, HelpTools.OnTimeFormat(seconds));
+    public void Times_show_hours_only_when_there_are_some(float seconds, string text) =>
+        Assert.Equal(text, HelpTools.OnTimeFormat(seconds));
 
     [Fact]
     public void A_smoothed_path_passes_through_its_points()

@@ -34,7 +34,8 @@ public sealed class LoaderTests : IDisposable
     [Fact]
     public void The_shipped_tables_load_under_a_comma_decimal_locale_and_every_lookup_answers()
     {
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         Load();
 
         Assert.True(Tables.OnLoadProcess());
@@ -42,9 +43,12 @@ public sealed class LoaderTests : IDisposable
         Assert.Equal("0.05", Tables.OnGetSpaceShipInWarehouse(2000021)!.luaHotResis);
         Assert.All<object?>(
             [
-                Tables.OnGetEquipLayerById(2000021), Tables.GetEquipLayerPrice(2000021), Tables.OnGetBufferById(1), Tables.OnGetLevelById(101),
-                Tables.getFogByfId(0), Tables.GetEventData(1), Tables.GetModificationProgramById(101), Tables.GetModificationById(1011),
-                Tables.OnGetProductById(10001), Tables.OnGetProductById(3000101), CommanderSkillLibrary.Instance.GetCommanderSkillData(1000001),
+                Tables.OnGetEquipLayerById(2000021), Tables.GetEquipLayerPrice(2000021), Tables.OnGetBufferById(1),
+                    Tables.OnGetLevelById(101),
+                Tables.getFogByfId(0), Tables.GetEventData(1), Tables.GetModificationProgramById(101),
+                    Tables.GetModificationById(1011),
+                Tables.OnGetProductById(10001), Tables.OnGetProductById(3000101),
+                    CommanderSkillLibrary.Instance.GetCommanderSkillData(1000001),
                 .. ((int[])[10001, 2000021, 3000101, 4000001, 5000001, 6000001]).Select(Tables.OnGetItemTemp),
             ],
             Assert.NotNull);
@@ -61,18 +65,22 @@ public sealed class LoaderTests : IDisposable
     [Fact]
     public void A_copy_in_the_data_folder_replaces_the_shipped_file()
     {
-        Load("FleetNumb.xml", "\uFEFF<a><b><FleetNumb>2</FleetNumb><Other/><PlayerLevel> 9 </PlayerLevel></b><b><FleetNumb>2</FleetNumb></b></a>");
+        Load("FleetNumb.xml",
+            "\uFEFF<a><b><FleetNumb>2</FleetNumb><Other/><PlayerLevel> 9 </PlayerLevel></b><b><FleetNumb>2</FleetNumb></b></a>");
         Assert.Equal(9, Tables.OnGetTeam(Team.Two));
     }
 
     [Theory]
-    [InlineData("Device.xml", "<a><b/>\n<b><HitRate>high</HitRate></b></a>", "Device.xml:2: row 2: HitRate is \"high\", expected a number")]
-    [InlineData("Device.xml", "<a><b><str_Buff>1,2</str_Buff><str_BuffValueMin>1</str_BuffValueMin></b></a>", "a value for each buff")]
+    [InlineData("Device.xml", "<a><b/>\n<b><HitRate>high</HitRate></b></a>",
+        "Device.xml:2: row 2: HitRate is \"high\", expected a number")]
+    [InlineData("Device.xml", "<a><b><str_Buff>1,2</str_Buff><str_BuffValueMin>1</str_BuffValueMin></b></a>",
+        "a value for each buff")]
     [InlineData("Device.xml", "<a><b><str_ShootRange>20</str_ShootRange></b></a>", "expected two whole numbers")]
     [InlineData("Device.xml", "<a><b>", "Device.xml: ")]
     [InlineData("PlayerLevel.xml", "<a><b/><b/></a>", "row 2: an earlier row has the same id")]
     [InlineData("Sundries.xml", "<a><b><ItemId>1</ItemId></b></a>", "the fifth column")]
-    [InlineData("Battle.xml", "<a><b><Group>\n\n<Ship positionX='1,5'>1</Ship></Group></b></a>", "Battle.xml:3: row 1: positionX of Ship")]
+    [InlineData("Battle.xml", "<a><b><Group>\n\n<Ship positionX='1,5'>1</Ship></Group></b></a>",
+        "Battle.xml:3: row 1: positionX of Ship")]
     public void A_faulty_table_stops_the_chain_and_says_where(string file, string xml, string expected)
     {
         Load(file, xml);

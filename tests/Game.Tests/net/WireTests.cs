@@ -27,7 +27,8 @@ public sealed class WireTests : ILogicHandleMessage
 
     [Theory]
     [MemberData(nameof(Encodings))]
-    public void Records_encode_as_proto2(object record, string hex) => Assert.Equal(hex, Convert.ToHexString(CNetRecvMsg.Encode(record)));
+    public void Records_encode_as_proto2(object record, string hex) =>
+        Assert.Equal(hex, Convert.ToHexString(CNetRecvMsg.Encode(record)));
 
     [Fact]
     public void A_record_keeps_the_fields_that_it_does_not_know()

@@ -29,7 +29,8 @@ public sealed class GeneratedRequestTests : ServerFixture
         _dice.Seed(seed);
         Action[] moves =
         [
-            Cheat, Cheat, Shop, Exchange, Claim, Stamina, Fit, Unfit, Move, OpenCell, Rename, Look, ArrangeTeam, ArrangeTeam, Fight, Fight,
+            Cheat, Cheat, Shop, Exchange, Claim, Stamina, Fit, Unfit, Move, OpenCell, Rename, Look, ArrangeTeam, ArrangeTeam,
+                Fight, Fight,
             Repair, Hurry, Docks, Produce, Produce, EndProduction, Refit, Refit, Recycle, LetTimePass, RestartSometimes, SendNoise,
         ];
         for (var step = 0; step < Steps; step++)
@@ -110,7 +111,9 @@ public sealed class GeneratedRequestTests : ServerFixture
         {
             case 0: Give(Credits, _dice.Range(-500, 6000)); break;
             case 1: Give(Khorium, _dice.Range(-5, 60)); break;
-            case 2: Give(Any(SpaceshipDataTemples.Instance.All.Take(12).ToList()).templateId, Owned.GetSpaceshipCount() < 8 ? 1 : 0); break;
+            case 2:
+                Give(Any(SpaceshipDataTemples.Instance.All.Take(12).ToList()).templateId, Owned.GetSpaceshipCount() < 8 ? 1
+                : 0); break;
             case 3: Give(Any(FormulaLibrary.Instance.All).templateId); break;
             case 4: Give(Any(DifferentBoxLibrary.Instance.All.ToList()).templateId); break;
             case 5: Give(Any(SundriesLibrary.Instance.All.ToList()).templateId, _dice.Range(-1, 12)); break;
@@ -125,7 +128,8 @@ public sealed class GeneratedRequestTests : ServerFixture
         Try(CmdCode.BUY_SHOP_ITEM, new C2SBuyShopItem { id = Any(offers) });
     }
 
-    private void Exchange() => Try(CmdCode.BUY_GAME_MONEY, new C2SBuyGameMoney { money = Any([int.MinValue, -50, 0, 1, 777, int.MaxValue]) });
+    private void Exchange() =>
+        Try(CmdCode.BUY_GAME_MONEY, new C2SBuyGameMoney { money = Any([int.MinValue, -50, 0, 1, 777, int.MaxValue]) });
 
     private void Claim()
     {
@@ -133,7 +137,8 @@ public sealed class GeneratedRequestTests : ServerFixture
         if (Try(CmdCode.GET_ACHIEVEMENT, new C2SGetAchievement { achId = id }))
         {
             var level = PlayerAchievementLibrary.Instance.GetAchieveByID(id)!.AchieveLevel++;
-            PlayerAchievementLibrary.Instance.SubmitToRank(AchievementLibrary.Instance.GetAchieveType(id)!.GetLevel(level)!.AchievePoint);
+            PlayerAchievementLibrary.Instance.SubmitToRank(
+                AchievementLibrary.Instance.GetAchieveType(id)!.GetLevel(level)!.AchievePoint);
         }
     }
 
@@ -172,7 +177,8 @@ public sealed class GeneratedRequestTests : ServerFixture
         var ship = AnyShip();
         var (from, to) = (AnyCell(ship, value => value >= EquipLayerGroup.FirstDeviceId), AnyCell(ship, value => value > 0));
         var device = OneIn(5) ? AnyDevice().uniqueId : Cells(ship).ElementAtOrDefault(from);
-        if (Try(CmdCode.DEVICE_MOVE, new C2SEquipmentMove { shipId = Id(ship), deviceId = device.ToText(), srcIndex = from, tarIndex = to }))
+        if (Try(CmdCode.DEVICE_MOVE,
+            new C2SEquipmentMove { shipId = Id(ship), deviceId = device.ToText(), srcIndex = from, tarIndex = to }))
         {
             (Cells(ship)[from], Cells(ship)[to]) = (EquipLayerGroup.OpenCell, device);
         }
@@ -186,7 +192,8 @@ public sealed class GeneratedRequestTests : ServerFixture
         {
             var price = ship.blockUnlockData!.GetAllRow()[cell];
             var paid = Math.Min(price, Client.gameMoney);
-            Pay(paid, (long)Math.Ceiling((price - paid) / (double)DefineParameterDataLibrary.Instance.GetInt("KRYPTON_TO_GAMEMONEY")));
+            Pay(paid,
+                (long)Math.Ceiling((price - paid) / (double)DefineParameterDataLibrary.Instance.GetInt("KRYPTON_TO_GAMEMONEY")));
             Cells(ship)[cell] = EquipLayerGroup.OpenCell;
         }
     }
@@ -210,8 +217,10 @@ public sealed class GeneratedRequestTests : ServerFixture
 
     private void ArrangeTeam()
     {
-        var (team, slot, ship, leaves) = (Any([0, 1, 1, 1, 2, 3, 4]), _dice.Range(-1, 5), AnyOwned(ClientOwned.GetAllSpaceships()), OneIn(5));
-        if (Try(leaves ? CmdCode.TEAM_MEMBER_QUIT : CmdCode.TEAM_MEMBER_JOIN, new C2STeamMember { teamId = team, index = slot, shipId = Id(ship) }))
+        var (team, slot, ship, leaves) =
+            (Any([0, 1, 1, 1, 2, 3, 4]), _dice.Range(-1, 5), AnyOwned(ClientOwned.GetAllSpaceships()), OneIn(5));
+        if (Try(leaves ? CmdCode.TEAM_MEMBER_QUIT
+            : CmdCode.TEAM_MEMBER_JOIN, new C2STeamMember { teamId = team, index = slot, shipId = Id(ship) }))
         {
             Client.SetTeamMember(team, slot, leaves ? 0 : ship.uniqueId);
         }
@@ -265,7 +274,8 @@ public sealed class GeneratedRequestTests : ServerFixture
         List<Spaceship> ships = OneIn(2) ? [AnyShip()] : [AnyShip(), AnyShip(), AnyShip()];
         var request = new C2SQuickRepairAndRecharge();
         request.shipIds.AddRange(ships.Select(Id));
-        if (ships is [var one] ? Try(CmdCode.SPEED_UP_REPAIR, new C2SSpeedUpRepair { shipId = Id(one) }) : Try(CmdCode.QUICK_REPAIR_AND_RECHARGE, request))
+        if (ships is [var one] ? Try(CmdCode.SPEED_UP_REPAIR, new C2SSpeedUpRepair { shipId = Id(one) })
+            : Try(CmdCode.QUICK_REPAIR_AND_RECHARGE, request))
         {
             ships.ForEach(Restore);
         }
@@ -274,7 +284,8 @@ public sealed class GeneratedRequestTests : ServerFixture
     private void Docks()
     {
         // One dock more leaves room for a ship to wait.
-        if (Client.curRepairQueueCount < PlayerRecord.TeamSize - 1 && Client.level > 12 && Try(CmdCode.BUY_REPAIR_LIST, new C2SCommonMsg()))
+        if (Client.curRepairQueueCount < PlayerRecord.TeamSize - 1 && Client.level > 12
+            && Try(CmdCode.BUY_REPAIR_LIST, new C2SCommonMsg()))
         {
             Client.curRepairQueueCount++;
             Client.UpdateTimeAfterBuyRepairQueue();
@@ -308,7 +319,8 @@ public sealed class GeneratedRequestTests : ServerFixture
     private void Refit()
     {
         Equipment target = OneIn(2) ? AnyShip() : AnyDevice();
-        ModificationProgram? ProgramAt(int stage) => DataManager.Instance.GetModificationProgramById(target.ModificationProgramId.ElementAtOrDefault(stage));
+        ModificationProgram? ProgramAt(int stage) =>
+            DataManager.Instance.GetModificationProgramById(target.ModificationProgramId.ElementAtOrDefault(stage));
         if (target is Spaceship
             ? Try(CmdCode.SPACESHIP_MODIFICATION_UNLOCK, new C2SShipModificationUnlock { id = Id(target) })
             : Try(CmdCode.DEVICE_MODIFICATION_UNLOCK, new C2SDeviceModificationUnlock { id = Id(target) }))
@@ -319,8 +331,10 @@ public sealed class GeneratedRequestTests : ServerFixture
         var stage = Any([0, 0, 1, 3]);
         var (program, choice) = (ProgramAt(stage)?.templeteId ?? 0, Any([.. ProgramAt(stage)?.ModificationIdGroup ?? [], 5]));
         if (target is Spaceship
-            ? Try(CmdCode.SAPCESHIP_MODIFICATION_SAVE, new C2SShipModificationSave { id = Id(target), modificationProgramId = program, modificationId = choice })
-            : Try(CmdCode.DEVICE_MODIFICATION_SAVE, new C2SDeviceModificationSave { id = Id(target), modificationProgramId = program, modificationId = choice }))
+            ? Try(CmdCode.SAPCESHIP_MODIFICATION_SAVE,
+                new C2SShipModificationSave { id = Id(target), modificationProgramId = program, modificationId = choice })
+            : Try(CmdCode.DEVICE_MODIFICATION_SAVE,
+                new C2SDeviceModificationSave { id = Id(target), modificationProgramId = program, modificationId = choice }))
         {
             target.SaveSelectModificationProgram(choice, stage);
         }
@@ -334,7 +348,8 @@ public sealed class GeneratedRequestTests : ServerFixture
             ClientOwned.OnRemoveDevice(device.uniqueId);
         }
 
-        if (ClientOwned.GetSpaceshipCount() > 5 && Try(CmdCode.RECOVER_SAPCESHIP, new C2SRecoverSpaceship { shipId = Id(ship), type = rarity }))
+        if (ClientOwned.GetSpaceshipCount() > 5
+            && Try(CmdCode.RECOVER_SAPCESHIP, new C2SRecoverSpaceship { shipId = Id(ship), type = rarity }))
         {
             ClientOwned.Dismantle(ship, rarity);
         }
@@ -365,8 +380,10 @@ public sealed class GeneratedRequestTests : ServerFixture
     private void SendNoise()
     {
         var before = DescribeServer();
-        var code = Any([CmdCode.EQUIP_DEVICE, CmdCode.BUY_SHOP_ITEM, CmdCode.MADE_ITEM, CmdCode.RECOVER_SAPCESHIP, CmdCode.SPACE_SHIP_RECHARGE]);
-        var error = Record.Exception(() => Send(code, Any<object?>([null, 7, new Money(), new byte[] { 0x0A, 0x7F, 1 }, new byte[] { 0x08, 0xFF }])));
+        var code = Any([CmdCode.EQUIP_DEVICE, CmdCode.BUY_SHOP_ITEM, CmdCode.MADE_ITEM, CmdCode.RECOVER_SAPCESHIP,
+            CmdCode.SPACE_SHIP_RECHARGE]);
+        var error = Record.Exception(() =>
+            Send(code, Any<object?>([null, 7, new Money(), new byte[] { 0x0A, 0x7F, 1 }, new byte[] { 0x08, 0xFF }])));
         Assert.True(error is InvalidCastException or ArgumentNullException or ProtoException or EndOfStreamException, $"{error}");
         Assert.Equal(Service.NothingAwaited, Service.Instance.WaitingCmdCode);
         Assert.Equal(before, DescribeServer());

@@ -21,7 +21,8 @@ public sealed class RuleTests : ServerFixture
     {
         SetMoney(0, bought, free);
         Assert.Equal(accepted, Send(CmdCode.BUY_GAME_MONEY, new C2SBuyGameMoney { money = credits }));
-        Assert.Equal((accepted ? credits : 0, boughtLeft, freeLeft), ((int)Player.gameMoney, (int)Player.khorium, (int)Player.khoriumFree));
+        Assert.Equal((accepted ? credits : 0, boughtLeft, freeLeft),
+            ((int)Player.gameMoney, (int)Player.khorium, (int)Player.khoriumFree));
     }
 
     [Fact]
@@ -219,5 +220,6 @@ public sealed class RuleTests : ServerFixture
 
     private static long Counter(AchieveType type) => Player._PlayerAchievementLibrary!.GetAchieveByID((int)type)!.AchieveNumber;
 
-    private bool Start(int formula, int finishFirst = 0) => Send(CmdCode.MADE_ITEM, new C2SMadeItem { formulaId = formula, fid = finishFirst });
+    private bool Start(int formula, int finishFirst = 0) =>
+        Send(CmdCode.MADE_ITEM, new C2SMadeItem { formulaId = formula, fid = finishFirst });
 }

@@ -13,7 +13,8 @@ public abstract class ServerFixture : IDisposable, ILogicHandleMessage
     protected const int Khorium = GlobleDefines.KHORIUMID;
 
     private static readonly CmdCode[] LoadingChain =
-        [CmdCode.PLAYER_INFO, CmdCode.SPACE_SHIP_LIST, CmdCode.FORMULA_LIST, CmdCode.DEVICE_LIST, CmdCode.BAG_ITEM, CmdCode.ACHIEVEMENT_LIST];
+        [CmdCode.PLAYER_INFO, CmdCode.SPACE_SHIP_LIST, CmdCode.FORMULA_LIST, CmdCode.DEVICE_LIST, CmdCode.BAG_ITEM,
+            CmdCode.ACHIEVEMENT_LIST];
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("velkaris-ServerSetting-");
     private readonly CClientHandleMessage _client = new();

@@ -16,7 +16,8 @@ public sealed partial class CatalogueRule
         Need(Enum.IsDefined(skill.daDcoefficient), "a DaDcoefficient");
         Need(skill.attackMask != UnitMask.Nothing, "a str_Target");
         Need(
-            (skill._enemyValidMask | skill._playerValidMask) != UnitMask.Nothing || (skill.type == SkillType.Buff && UnitTypeHelper.HasSelf(skill.attackMask)),
+            (skill._enemyValidMask | skill._playerValidMask) != UnitMask.Nothing
+                || (skill.type == SkillType.Buff && UnitTypeHelper.HasSelf(skill.attackMask)),
             "a str_Enemy or str_Partner");
         Need(device.blockSize == 1 || EquipLayerLibrary.CellCount(device.blockSize) > 1, "a BlockSize that has a pattern");
         Need(!device.tacticalMarking || Enum.IsDefined(device.tacticalLaunchType), "a TacticalLaunchType");
@@ -28,7 +29,8 @@ public sealed partial class CatalogueRule
         }
         else if (skill.type is not (SkillType.Shield or SkillType.EMP or SkillType.Halo or SkillType.Buff or SkillType.Obstacle))
         {
-            Need(skill is { perShootNumber: > 0, lifeTime: > 0, maxShootRange: > 0 }, "a PerShootNumber, a LifeTime and a str_ShootRange");
+            Need(skill is { perShootNumber: > 0, lifeTime: > 0, maxShootRange: > 0 },
+                "a PerShootNumber, a LifeTime and a str_ShootRange");
             Need(skill.lifeTDistance >= skill.maxShootRange, "a LifeTDistance that covers its range");
         }
     }
@@ -50,7 +52,8 @@ public sealed partial class CatalogueRule
         Need(ship.InitialCoreLifePercentage > 0, "an InitialCoreLifePercentage");
         Need(ship is { CoreLife: > 0, BowLife: > 0, PoopLife: > 0, LeftWingLife: > 0, RightWingLife: > 0 }, "life in every section");
         Need(ship.AIList.Any(ai => ai.id == ship.AIId), "its AiId in its AiId2 list");
-        Need(ship.CoreLifeUpgradeId == 0 || BloodProgramLibrary.Instance.Contains(ship.CoreLifeUpgradeId), "a known CoreLifeUpgradeId");
+        Need(ship.CoreLifeUpgradeId == 0
+            || BloodProgramLibrary.Instance.Contains(ship.CoreLifeUpgradeId), "a known CoreLifeUpgradeId");
         Need(ship.ExpId == 0 || ExpProgramLibrary.Instance.Contains(ship.ExpId), "a known ExpId");
         Need(ship.CpuUpgradeId == 0 || CpuProgramLibrary.Instance.Contains(ship.CpuUpgradeId), "a known CpuUpgradeId");
         Need(ship.EnergyUpgradeId == 0 || EnergyProgramLibrary.Instance.Contains(ship.EnergyUpgradeId), "a known EnergyUpgradeId");

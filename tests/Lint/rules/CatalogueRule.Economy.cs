@@ -14,7 +14,8 @@ public sealed partial class CatalogueRule
         Each("Sundries.xml", SundriesLibrary.Instance.All, item => item.templateId, item => CheckItem(item, item.mainType));
         Each("Formula.xml", FormulaLibrary.Instance.All, formula => formula.templateId, CheckFormula);
         Each("Box.xml", BoxGroupLibrary.Instance.All, box => box.BoxId, CheckBox);
-        Each("ItemStoreProgram.xml", ItemStoreProgramLibrary.Instance.All, store => store.itemid, store => Array.ForEach(store.items, NeedItem));
+        Each("ItemStoreProgram.xml", ItemStoreProgramLibrary.Instance.All, store => store.itemid, store =>
+            Array.ForEach(store.items, NeedItem));
         Each("DifferentBoxSundries.xml", DifferentBoxLibrary.Instance.All, crate => crate.templateId, crate =>
         {
             CheckItem(crate, ItemType.Box);
@@ -44,7 +45,8 @@ public sealed partial class CatalogueRule
     private void CheckPrice(int[] ids, int[] counts)
     {
         Need(ids.Length == counts.Length && counts.All(count => count > 0), "a count above 0 for each item");
-        Need(ids.All(id => NumberToTable.ItemIdToType(id) is ItemType.Currency or ItemType.Material or ItemType.Chip), "a price that can be spent");
+        Need(ids.All(id => NumberToTable.ItemIdToType(id) is ItemType.Currency or ItemType.Material or ItemType.Chip),
+            "a price that can be spent");
         Array.ForEach(ids, NeedItem);
     }
 
@@ -102,8 +104,10 @@ public sealed partial class CatalogueRule
         });
         Each("Tips.xml", TipLibrary.Instance.All.SelectMany(group => group.Rows), tip => tip.tipId, tip => NeedTexts(tip.content));
         Each("Event.xml", EventPointLibrary.Instance.All, point => point.EventId, point =>
-            Need(point.DefaultBattleId == point.EventId && LevelDataLibrary.Instance.Contains(point.EventId), "the level of its own number"));
+            Need(point.DefaultBattleId == point.EventId
+                && LevelDataLibrary.Instance.Contains(point.EventId), "the level of its own number"));
         Each("AllMapEvent.xml", MapEventManager.Instance.All, point => point.PointIndex, point =>
-            point.PossibleEvent.Append(point.DefaultEventId).Where(id => id != 0).ToList().ForEach(id => NeedRow(Tables.GetEventData(id), "event", id)));
+            point.PossibleEvent.Append(point.DefaultEventId).Where(id => id != 0).ToList()
+                .ForEach(id => NeedRow(Tables.GetEventData(id), "event", id)));
     }
 }

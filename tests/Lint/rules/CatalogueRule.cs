@@ -85,7 +85,8 @@ public sealed partial class CatalogueRule : ILintRule
     private void NeedItem(int id)
     {
         NeedRow(Tables.OnGetItemTemp(id) is { templateId: not 0 } item ? item : null, "item", id);
-        Need(id is not (GlobleDefines.ENERGYID or GlobleDefines.OREID or GlobleDefines.FREEKHORIUMID), $"a currency that is kept, not {id}");
+        Need(id is not (GlobleDefines.ENERGYID or GlobleDefines.OREID or GlobleDefines.FREEKHORIUMID),
+            $"a currency that is kept, not {id}");
     }
 
     private void CheckItem(Item item, ItemType kind)

@@ -35,7 +35,8 @@ public static class UnitTypeHelper
 
     public static UnitMask ToMask(UnitType type) => (UnitMask)(1 << (int)type);
 
-    public static UnitMask ToMask(IEnumerable<UnitType> types) => types.Aggregate(UnitMask.Nothing, (mask, type) => mask | ToMask(type));
+    public static UnitMask ToMask(IEnumerable<UnitType> types) =>
+        types.Aggregate(UnitMask.Nothing, (mask, type) => mask | ToMask(type));
 
     public static UnitMask ToMask(IEnumerable<SkillType> skills) => ToMask(ToUnits(skills));
 

@@ -33,5 +33,6 @@ public sealed class Group
     });
 
     public void ReadShip(XElement xn) =>
-        enemyShips.Add(new EnemyShip { position = xn.ReadPoint("position"), rotation = xn.ReadPoint("Rote"), shipId = Cell.Int(xn.Text()) });
+        enemyShips.Add(
+            new EnemyShip { position = xn.ReadPoint("position"), rotation = xn.ReadPoint("Rote"), shipId = Cell.Int(xn.Text()) });
 }

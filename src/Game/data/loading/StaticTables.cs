@@ -8,7 +8,8 @@ public static class StaticTables
 {
     private const BindingFlags InheritedStatic = BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
-    public static DataFile Layouts { get; } = DataFile.Of<EquipLayerRow>("EquipLayerId.xml", row => EquipLayerLibrary.Instance.AddItem(row));
+    public static DataFile Layouts { get; } =
+        DataFile.Of<EquipLayerRow>("EquipLayerId.xml", row => EquipLayerLibrary.Instance.AddItem(row));
 
     public static IReadOnlyList<(string Name, DataFile[] Files)> Loaders =>
     [
@@ -17,7 +18,8 @@ public static class StaticTables
         Loader<ExpProgram>("OnLoadExpProgram", "ExpUpgradeData.xml", ExpProgramLibrary.Instance.AddExpProgram),
         Loader<BloodProgram>("OnLoadBloodProgram", "CoreLifeUpgradeData.xml", BloodProgramLibrary.Instance.AddBloodProgram),
         Loader<EnergyRecoverProgram>(
-            "OnLoadEnergyRecoveryProgram", "EnergyRecoverUpgradeData.xml", EnergyRecoverProgramLibrary.Instance.AddEnergyRecoverProgram),
+            "OnLoadEnergyRecoveryProgram", "EnergyRecoverUpgradeData.xml",
+                EnergyRecoverProgramLibrary.Instance.AddEnergyRecoverProgram),
         Loader<Spaceship>("OnLoadSpaceship", "Spaceship.xml", SpaceshipDataTemples.Instance.AddSpaceshipTemple),
         Loader<Formula>("OnLoadFormula", "Formula.xml", FormulaLibrary.Instance.AddFormula),
         Loader<Device>("OnLoadDevice", "Device.xml", DeviceLibrary.Instance.AddDevice),
@@ -32,7 +34,8 @@ public static class StaticTables
         Loader<Fog>("OnLoadFog", "Fog.xml", FogManager.Instance.AddFog),
         Loader<EventPoint>("OnLoadEvent", "Event.xml", EventPointLibrary.Instance.AddPoint),
         Loader<Box>("OnLoadBox", "Box.xml", BoxGroupLibrary.Instance.AddGroup),
-        Loader<ItemStoreProgram>("OnLoadItemStoreProgram", "ItemStoreProgram.xml", ItemStoreProgramLibrary.Instance.AddItemStoreProgram),
+        Loader<ItemStoreProgram>("OnLoadItemStoreProgram", "ItemStoreProgram.xml",
+            ItemStoreProgramLibrary.Instance.AddItemStoreProgram),
         Loader<Modification>("OnLoadModification", "Modification.xml", ModificationLibrary.Instance.AddModification),
         Loader<ModificationProgram>(
             "OnLoadModificationProgram", "ModificationProgram.xml", ModificationProgramLibrary.Instance.AddModificationProgram),
@@ -43,7 +46,8 @@ public static class StaticTables
         ]),
         Loader<Achieve>("OnLoadAchieve", "Achievement.xml", AchievementLibrary.Instance.AddAchieve),
         Loader<TipData>("OnLoadTips", "Tips.xml", TipLibrary.Instance.addTipData),
-        Loader<LoadingPictureData>("OnLoadLoadingPicture", "LoadingPicture.xml", LoadingPictureLibrary.Instance.addLoadingPictureData),
+        Loader<LoadingPictureData>("OnLoadLoadingPicture", "LoadingPicture.xml",
+            LoadingPictureLibrary.Instance.addLoadingPictureData),
         Loader<ShopItem>("OnLoadShopXml", "Shop.xml", ShopItemsLibrary.Instance.AddShopItem),
         Loader<BoxItem>("OnLoadBoxItemRuleXml", "DifferentBoxSundries.xml", DifferentBoxLibrary.Instance.AddItem),
     ];

@@ -65,5 +65,6 @@ public sealed class PlayerAchievementLibrary
 
     private static bool IsReached(Achieve entry) =>
         AchievementLibrary.Instance.Contains(entry.AchieveId)
-        && entry.AchieveNumber >= AchievementLibrary.Instance.GetAchieveType(entry.AchieveId)?.GetLevel(entry.AchieveLevel)?.TargetValue;
+        && entry.AchieveNumber >= AchievementLibrary.Instance.GetAchieveType(entry.AchieveId)?.GetLevel(
+            entry.AchieveLevel)?.TargetValue;
 }

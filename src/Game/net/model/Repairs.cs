@@ -1,6 +1,8 @@
 namespace Velkaris.Game.Net;
 
-/// <summary>How long a ship's repair takes. Only the core counts, and a ship at its top level takes twice as long as a new one.</summary>
+/// <summary>
+/// How long a ship's repair takes. Only the core counts, and a ship at its top level takes twice as long as a new one.
+/// </summary>
 public static class Repairs
 {
     /// <summary>The share of the core that is lost.</summary>

@@ -9,7 +9,8 @@ public static class WorkshopPrices
 
     /// <summary>Finishing a production at once. One that has ended, or none, costs nothing.</summary>
     public static int Finish(Formula? running) =>
-        running is null ? 0 : (int)MathF.Ceiling(TimeLeftInKhorium(running, DataManager.Instance.OnGetItemTemp(running.TargetID)?.rare ?? 0));
+        running is null ? 0
+            : (int)MathF.Ceiling(TimeLeftInKhorium(running, DataManager.Instance.OnGetItemTemp(running.TargetID)?.rare ?? 0));
 
     /// <summary>
     /// Starting a production: buying the currencies that are lacking, and finishing <paramref name="running"/> first.
@@ -17,7 +18,8 @@ public static class WorkshopPrices
     /// </summary>
     public static long Start(IReadOnlyDictionary<int, long> lacking, Formula? running) => lacking.Count == 0
         ? Finish(running)
-        : (running is null ? 0 : (long)TimeLeftInKhorium(running, running.rare)) + lacking.Sum(need => Shortage(need.Key, need.Value));
+        : (running is null ? 0 : (long)TimeLeftInKhorium(running, running.rare)) + lacking.Sum(need =>
+            Shortage(need.Key, need.Value));
 
     /// <summary>Khorium buys currencies, but nothing else.</summary>
     public static bool CanBuy(IReadOnlyDictionary<int, long> lacking) =>
@@ -35,7 +37,8 @@ public static class WorkshopPrices
     private static float TimeLeftInKhorium(Formula formula, int rarity)
     {
         var seconds = Math.Max(0, formula.BuildFinishTime - HelpTools.GetTimeVal()) / TimeSpan.MillisecondsPerSecond;
-        return Per(seconds / SecondsPerMinute, HelpTools.OnAccelerateProduceCostKhorium(Math.Clamp(rarity, LowestRarity, HighestRarity)));
+        return Per(seconds
+            / SecondsPerMinute, HelpTools.OnAccelerateProduceCostKhorium(Math.Clamp(rarity, LowestRarity, HighestRarity)));
     }
 
     private static float Per(float amount, string rateName) =>

@@ -1,6 +1,8 @@
 namespace Velkaris.Game.Screens;
 
-/// <summary>The title screen. It loads the game's data and the player's, and hands over to the scripts once start is pressed.</summary>
+/// <summary>
+/// The title screen. It loads the game's data and the player's, and hands over to the scripts once start is pressed.
+/// </summary>
 public sealed class LoadDataController : Behaviour
 {
     public const string UiName = "ui1020p_LoadData";
@@ -168,7 +170,8 @@ public sealed class LoadDataController : Behaviour
         }
 
         SetCurrentLoadDataRate();
-        damageText.Text = Localisation.Format("title.damaged.text", string.Join(", ", ServerData.instance.DamagedFiles), App.DataFolder);
+        damageText.Text =
+            Localisation.Format("title.damaged.text", string.Join(", ", ServerData.instance.DamagedFiles), App.DataFolder);
         damageDialog.Active = ServerData.instance.DamagedFiles.Count > 0;
         do
         {
@@ -195,7 +198,8 @@ public sealed class LoadDataController : Behaviour
                 return true;
             case ResourceUpdateStatus.loadingtemplete:
                 // This step is nearly all of the wait, so the bar follows it through the next step's share.
-                tarLoadDataRate = ((int)ResourceUpdateStatus.loadtemplete + LocalSQLData.GetInstance().Progress) / (int)ResourceUpdateStatus.end;
+                tarLoadDataRate = ((int)ResourceUpdateStatus.loadtemplete + LocalSQLData.GetInstance().Progress)
+                    / (int)ResourceUpdateStatus.end;
                 return DataManager.Instance.OnLoadProcess();
             case ResourceUpdateStatus.playerData:
                 OnRequestPlayerData();

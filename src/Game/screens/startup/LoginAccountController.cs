@@ -99,5 +99,6 @@ public sealed class LoginAccountController : Behaviour
     }
 
     private void LoginAccount() =>
-        Send(SettingManager.PlatormIp, SettingManager.PlatormPort, CmdCode.PLAT_LOGIN, new C2SLogin { account = account.Value, password = pwd.Value });
+        Send(SettingManager.PlatormIp, SettingManager.PlatormPort, CmdCode.PLAT_LOGIN,
+            new C2SLogin { account = account.Value, password = pwd.Value });
 }

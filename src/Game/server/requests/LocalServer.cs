@@ -26,7 +26,8 @@ public sealed partial class LocalServer : Singleton<LocalServer>
         }
     }
 
-    public void ReceiveMessage(CmdCode id, object? body) => ReceiveMessage(new CNetRecvMsg { m_nMsgID = (int)id, protoData = body });
+    public void ReceiveMessage(CmdCode id, object? body) =>
+        ReceiveMessage(new CNetRecvMsg { m_nMsgID = (int)id, protoData = body });
 
     /// <summary>Queues a reply that only the scripts read.</summary>
     public void ReceiveLuaMessage<T>(CmdCode id, T record) =>

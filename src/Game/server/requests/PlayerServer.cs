@@ -41,7 +41,8 @@ public sealed class PlayerServer : Singleton<PlayerServer>
 
     public void GetAchieveList() => Mail.ReceiveMessage(CmdCode.ACHIEVEMENT_LIST, State.GetAchieveList());
 
-    public void OnGetAchievement(C2SGetAchievement request) => Mail.Answer(CmdCode.GET_ACHIEVEMENT, State.GetAchievement(request.achId));
+    public void OnGetAchievement(C2SGetAchievement request) =>
+        Mail.Answer(CmdCode.GET_ACHIEVEMENT, State.GetAchievement(request.achId));
 
     public void GetShopList() => Mail.ReceiveLuaMessage(CmdCode.GET_SHOP_ITEM_LIST, State.GetShopList());
 
@@ -66,7 +67,8 @@ public sealed class PlayerServer : Singleton<PlayerServer>
     public void OnUseTeam(C2SUseTeam request) => Mail.Answer(CmdCode.USE_TEAM, State.OnUseTeam((Team)request.teamId));
 
     public void OnTeamMenber(C2STeamMember request) => Mail.Answer(
-        CmdCode.TEAM_MEMBER_JOIN, State.OnTeamMenber(request.teamId, request.index, request.shipId == "" ? 0 : Wire.Id(request.shipId)));
+        CmdCode.TEAM_MEMBER_JOIN,
+            State.OnTeamMenber(request.teamId, request.index, request.shipId == "" ? 0 : Wire.Id(request.shipId)));
 
     public void OnTeamMemberQuit(C2STeamMember request) =>
         Mail.Answer(CmdCode.TEAM_MEMBER_QUIT, State.OnTeamMenber(request.teamId, request.index, 0));
@@ -77,17 +79,21 @@ public sealed class PlayerServer : Singleton<PlayerServer>
 
     public void OnGetPlayerSundries() => Mail.ReceiveMessage(CmdCode.BAG_ITEM, State.GetAllSundries());
 
-    public void OnChangeSpaceshipDevice(C2SEquip request) => Mail.Answer(CmdCode.EQUIP_DEVICE, State.ChangeSpaceshipDevice(request));
+    public void OnChangeSpaceshipDevice(C2SEquip request) =>
+        Mail.Answer(CmdCode.EQUIP_DEVICE, State.ChangeSpaceshipDevice(request));
 
-    public void OnUnEquipSpaceshipDevice(C2SUnEquip request) => Mail.Answer(CmdCode.UNEQUIP_DEVICE, State.UnEquipSpaceshipDevice(request));
+    public void OnUnEquipSpaceshipDevice(C2SUnEquip request) =>
+        Mail.Answer(CmdCode.UNEQUIP_DEVICE, State.UnEquipSpaceshipDevice(request));
 
     public void OnMoveDevice(C2SEquipmentMove request) => Mail.Answer(CmdCode.DEVICE_MOVE, State.OnMoveDevice(request));
 
     public void UnlockEquipGird(C2SBuyEquipGrid request) => Mail.Answer(CmdCode.BUY_EQUIP_GRID, State.UnlockEquipGird(request));
 
-    public void OnSpaceshipRename(C2SSpaceshipRename request) => Mail.Answer(CmdCode.SPACE_SHIP_RENAME, State.RenameSpaceship(request));
+    public void OnSpaceshipRename(C2SSpaceshipRename request) =>
+        Mail.Answer(CmdCode.SPACE_SHIP_RENAME, State.RenameSpaceship(request));
 
-    public void OnSupply(MessageSupply request) => Mail.ReplyOrRefuse(CmdCode.SPACE_SHIP_RECHARGE, State.SupplySpaceship(request) ? request : null);
+    public void OnSupply(MessageSupply request) =>
+        Mail.ReplyOrRefuse(CmdCode.SPACE_SHIP_RECHARGE, State.SupplySpaceship(request) ? request : null);
 
     public void ShipshipBeClick(C2SSpaceshipBeClick request) => State.SpaceshipBeClick(request.id);
 
@@ -96,19 +102,22 @@ public sealed class PlayerServer : Singleton<PlayerServer>
     public void OnGetFixSpaceship(C2SRepairSpaceship request) =>
         Mail.ReplyOrRefuse(CmdCode.REPAIR_SPACE_SHIP, State.RepairSpaceship(request.shipId));
 
-    public void SpeedUpSpaceship(C2SSpeedUpRepair request) => Mail.Answer(CmdCode.SPEED_UP_REPAIR, State.SpeedUpSpaceship(request.shipId));
+    public void SpeedUpSpaceship(C2SSpeedUpRepair request) =>
+        Mail.Answer(CmdCode.SPEED_UP_REPAIR, State.SpeedUpSpaceship(request.shipId));
 
     public void SpeedUpRepairAllSpaceship(C2SQuickRepairAndRecharge request) =>
         Mail.Answer(CmdCode.QUICK_REPAIR_AND_RECHARGE, State.SpeedUpRepairAllSpaceship(request.shipIds));
 
     public void BuyRepairQueue() => Mail.Answer(CmdCode.BUY_REPAIR_LIST, State.BuyRepairQueue());
 
-    public void ProirityRepair(C2SSpeedUpRepair request) => Mail.Answer(CmdCode.PRIORITY_REPAIR, State.ProirityRepair(request.shipId));
+    public void ProirityRepair(C2SSpeedUpRepair request) =>
+        Mail.Answer(CmdCode.PRIORITY_REPAIR, State.ProirityRepair(request.shipId));
 
     public void OnRecoveryShip(C2SRecoverSpaceship request) =>
         AnswerRecycling(CmdCode.RECOVER_SAPCESHIP, State.RecoverySpaceship(request.shipId, request.type));
 
-    public void OnRecoveryDevice(C2SRecoverDevice request) => AnswerRecycling(CmdCode.RECOVER_DEVICE, State.RecoveryDevice(request.id));
+    public void OnRecoveryDevice(C2SRecoverDevice request) =>
+        AnswerRecycling(CmdCode.RECOVER_DEVICE, State.RecoveryDevice(request.id));
 
     public void SynPlayerAfterFight(C2SPVEBattleEndMonster request)
     {
@@ -118,5 +127,6 @@ public sealed class PlayerServer : Singleton<PlayerServer>
 
     public void OnGetMapEventPointData() => Mail.ReceiveMessage(CmdCode.GET_MAP_DATA, State.GetAllMapEventData());
 
-    private static void AnswerRecycling(CmdCode request, bool accepted) => Mail.Answer(request, accepted, accepted ? "" : NothingToRecycle);
+    private static void AnswerRecycling(CmdCode request, bool accepted) =>
+        Mail.Answer(request, accepted, accepted ? "" : NothingToRecycle);
 }

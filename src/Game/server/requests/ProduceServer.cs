@@ -9,13 +9,17 @@ public sealed class ProduceServer : Singleton<ProduceServer>
 
     public void GetAllPlayerFormulas() => Mail.ReceiveMessage(CmdCode.FORMULA_LIST, State.getAllFormulas());
 
-    public void ProduceFormula(C2SMadeItem request) => Mail.ReplyOrRefuse(CmdCode.MADE_ITEM, State.ProduceFormula(request.formulaId, request.fid));
+    public void ProduceFormula(C2SMadeItem request) =>
+        Mail.ReplyOrRefuse(CmdCode.MADE_ITEM, State.ProduceFormula(request.formulaId, request.fid));
 
-    public void GetProduceFinishItem(C2SGetItem request) => Mail.Answer(CmdCode.GET_MADE_ITEM, State.GetProduceFinishItem(request.formulaId));
+    public void GetProduceFinishItem(C2SGetItem request) =>
+        Mail.Answer(CmdCode.GET_MADE_ITEM, State.GetProduceFinishItem(request.formulaId));
 
-    public void SpeedUpFormula(C2SSpeedUpMade request) => Mail.Answer(CmdCode.SPEED_UP_MADE, State.SpeedUpFormula(request.formulaId));
+    public void SpeedUpFormula(C2SSpeedUpMade request) =>
+        Mail.Answer(CmdCode.SPEED_UP_MADE, State.SpeedUpFormula(request.formulaId));
 
-    public void CancelProduceFormula(C2SCancelMadeItem request) => Mail.Answer(CmdCode.CANCEL_MADE, State.CancelProduceFormula(request.formulaId));
+    public void CancelProduceFormula(C2SCancelMadeItem request) =>
+        Mail.Answer(CmdCode.CANCEL_MADE, State.CancelProduceFormula(request.formulaId));
 
     public void UnlockModificationGroup(C2SDeviceModificationUnlock request) =>
         Unlock(CmdCode.DEVICE_MODIFICATION_UNLOCK, DeviceOrShip(request.id));
@@ -27,7 +31,8 @@ public sealed class ProduceServer : Singleton<ProduceServer>
         Choose(CmdCode.DEVICE_MODIFICATION_SAVE, DeviceOrShip(request.id), request.modificationProgramId, request.modificationId);
 
     public void SaveSpaceshipModification(C2SShipModificationSave request) =>
-        Choose(CmdCode.SAPCESHIP_MODIFICATION_SAVE, State.FindShip(request.id), request.modificationProgramId, request.modificationId);
+        Choose(CmdCode.SAPCESHIP_MODIFICATION_SAVE, State.FindShip(request.id), request.modificationProgramId,
+            request.modificationId);
 
     private static Equipment? DeviceOrShip(string id) => (Equipment?)State.FindDevice(id) ?? State.FindShip(id);
 

@@ -6,7 +6,8 @@ public sealed partial class ServerData
     public bool ChangeSpaceshipDevice(C2SEquip request)
     {
         var cells = CellsOf(request.shipId);
-        if (CellAt(cells, request.gridIndex) != EquipLayerGroup.OpenCell || FindDevice(request.deviceId) is not { isEquip: false } device)
+        if (CellAt(cells, request.gridIndex) != EquipLayerGroup.OpenCell
+            || FindDevice(request.deviceId) is not { isEquip: false } device)
         {
             return false;
         }
@@ -156,6 +157,7 @@ public sealed partial class ServerData
     }
 
     private void GrantSalvage(List<Equipment> recycled) => Grant(
-        recycled.SelectMany(thing => BoxGroupLibrary.Instance.GetBoxByOpen(thing.recoveryBoxId)).Where(item => item is not (Equipment or BoxItem)),
+        recycled.SelectMany(thing => BoxGroupLibrary.Instance.GetBoxByOpen(thing.recoveryBoxId))
+            .Where(item => item is not (Equipment or BoxItem)),
         StatisticsManager.MONEY_GET_APPROACH_RECOVERY);
 }

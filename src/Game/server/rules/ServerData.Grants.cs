@@ -2,7 +2,9 @@ namespace Velkaris.Game.Server;
 
 public sealed partial class ServerData
 {
-    /// <summary>Like <see cref="Grants.GainItem"/>, but a box item is opened, as the box that suits the player's progress.</summary>
+    /// <summary>
+    /// Like <see cref="Grants.GainItem"/>, but a box item is opened, as the box that suits the player's progress.
+    /// </summary>
     public List<Item> GainItem(int itemId, int itemNum) =>
         [.. Grants.GainItem(itemId, itemNum).SelectMany(item => item is BoxItem crate ? Open(crate) : [item])];
 
@@ -18,11 +20,14 @@ public sealed partial class ServerData
     public bool RemoveCurrency(long gameMoney, long khorium, string[]? costMoney = null) =>
         gameMoney >= 0 && khorium >= 0 && playerData.Settle(-gameMoney, -khorium, costMoney);
 
-    private static Money MoneyOf(long gameMoney, long khorium) => new() { starCoin = gameMoney.ToText(), kryptonCoin = khorium.ToText() };
+    private static Money MoneyOf(long gameMoney, long khorium) =>
+        new() { starCoin = gameMoney.ToText(), kryptonCoin = khorium.ToText() };
 
     private static void Notify(S2CItem notice) => LocalServer.Instance.ReceiveMessage(CmdCode.GET_ITEM, notice);
 
-    /// <summary>Adds the items to a notice. Energy and ore are reported like the other currencies, though no balance follows.</summary>
+    /// <summary>
+    /// Adds the items to a notice. Energy and ore are reported like the other currencies, though no balance follows.
+    /// </summary>
     private static S2CItem ConvertItemToSC(IEnumerable<Item> items, S2CItem notice)
     {
         foreach (var item in items)

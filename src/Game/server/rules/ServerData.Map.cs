@@ -29,7 +29,8 @@ public sealed partial class ServerData
     {
         var map = new S2CMap();
         map.fogIds.AddRange(playerData.OpenFogList);
-        map.planets.AddRange(localMap.Values.Select(planet => new Records.Planet { planetId = planet.planetId, planetEvent = EventOf(planet) }));
+        map.planets.AddRange(
+            localMap.Values.Select(planet => new Records.Planet { planetId = planet.planetId, planetEvent = EventOf(planet) }));
         return map;
     }
 

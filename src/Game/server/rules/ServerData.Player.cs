@@ -55,7 +55,9 @@ public sealed partial class ServerData
         }
     }
 
-    /// <summary>Stamina recovers only with the player's record, which carries the total, so there is never more to report.</summary>
+    /// <summary>
+    /// Stamina recovers only with the player's record, which carries the total, so there is never more to report.
+    /// </summary>
     public S2CPowerRecover RecoverStamina() => new();
 
     public bool BuyStamina()
@@ -83,7 +85,8 @@ public sealed partial class ServerData
     /// <summary>Puts a ship into a slot. An id of 0 or less empties the slot.</summary>
     public bool OnTeamMenber(int team, int slot, long shipId)
     {
-        if ((uint)slot >= playerData.GetSpaceshipIDByTeam((Team)team).Length || (shipId > 0 && PlayerPackage.GetSpaceshipById(shipId) is null))
+        if ((uint)slot >= playerData.GetSpaceshipIDByTeam((Team)team).Length
+            || (shipId > 0 && PlayerPackage.GetSpaceshipById(shipId) is null))
         {
             return false;
         }

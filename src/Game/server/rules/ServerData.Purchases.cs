@@ -45,7 +45,8 @@ public sealed partial class ServerData
             return 0;
         }
 
-        (int Id, int Count)[] gift = Array.ConvertAll(Constants.OnGetValueByKey("NEWUSER_GIFT_ITEM")?.Split(';') ?? [], Cell.PairOrZero);
+        (int Id, int Count)[] gift =
+            Array.ConvertAll(Constants.OnGetValueByKey("NEWUSER_GIFT_ITEM")?.Split(';') ?? [], Cell.PairOrZero);
         Grant(gift.SelectMany(entry => GainItem(entry.Id, entry.Count)), StatisticsManager.MONEY_GET_APPROACH_RECHARGE_GIVE);
         return CloseOrder(orderId, number, gift.LastOrDefault(entry => entry.Id == GlobleDefines.KHORIUMID).Count);
     }
@@ -68,7 +69,8 @@ public sealed partial class ServerData
         }
         else
         {
-            Grant(GainItem(GlobleDefines.KHORIUMID, Constants.GetInt("AD_FREE_KHORIUM_NUMB")), StatisticsManager.MONEY_GET_APPROACH_ADBOX);
+            Grant(GainItem(GlobleDefines.KHORIUMID, Constants.GetInt("AD_FREE_KHORIUM_NUMB")),
+                StatisticsManager.MONEY_GET_APPROACH_ADBOX);
         }
     }
 

@@ -17,8 +17,13 @@ public sealed partial class ServerData
             RefleshShipList();
         }
 
-        var list = new S2CShopItemList { refreshTime = ((Setting.buildTime - Time.LocalNow.Ticks) / TimeSpan.TicksPerMillisecond).ToText() };
-        list.items.AddRange(Setting.ShopList.Select(offer => new Net.Records.ShopItem { id = offer.ShopitemId, numLeft = offer.LimitedNum }));
+        var list = new S2CShopItemList
+        {
+            refreshTime =
+            ((Setting.buildTime - Time.LocalNow.Ticks) / TimeSpan.TicksPerMillisecond).ToText()
+        };
+        list.items.AddRange(
+            Setting.ShopList.Select(offer => new Net.Records.ShopItem { id = offer.ShopitemId, numLeft = offer.LimitedNum }));
         return list;
     }
 

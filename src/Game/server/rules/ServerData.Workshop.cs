@@ -11,7 +11,9 @@ public sealed partial class ServerData
         return list;
     }
 
-    /// <summary>Starts an idle formula. Khorium buys the currencies that it lacks, and first finishes the production <paramref name="fid"/>.</summary>
+    /// <summary>
+    /// Starts an idle formula. Khorium buys the currencies that it lacks, and first finishes the production <paramref name="fid"/>.
+    /// </summary>
     public S2CMadeItem? ProduceFormula(int formulaId, int fid)
     {
         var running = PlayerPackage.GetFormulaById(fid);
@@ -88,7 +90,8 @@ public sealed partial class ServerData
         }
 
         formula.BuildFinishTime = NotProducing;
-        Grant(formula.ItemIds.Zip(formula.ItemNumber, Grants.GainItem).SelectMany(items => items).Where(item => item is MaterialItem or Chip));
+        Grant(formula.ItemIds.Zip(formula.ItemNumber, Grants.GainItem).SelectMany(items => items)
+            .Where(item => item is MaterialItem or Chip));
         return true;
     }
 

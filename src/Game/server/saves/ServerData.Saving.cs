@@ -16,7 +16,9 @@ public sealed partial class ServerData
 
     private PlayerAchievementLibrary _PlayerAchieveLibrary => playerData._PlayerAchievementLibrary!;
 
-    /// <summary>Saves, and returns when the files are on the disk. Does nothing before the load has ended or after a reset.</summary>
+    /// <summary>
+    /// Saves, and returns when the files are on the disk. Does nothing before the load has ended or after a reset.
+    /// </summary>
     public void SaveAllData()
     {
         if (isFinish)
@@ -109,7 +111,9 @@ public sealed partial class ServerData
         }
     }
 
-    /// <summary>Null for a file that is absent, empty or damaged. One that cannot be opened is an error, not a new player.</summary>
+    /// <summary>
+    /// Null for a file that is absent, empty or damaged. One that cannot be opened is an error, not a new player.
+    /// </summary>
     private T? Read<T>(string name)
         where T : class
     {

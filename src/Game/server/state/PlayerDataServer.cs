@@ -16,7 +16,8 @@ public sealed class PlayerDataServer : PlayerRecord
 
     protected override Inventory Package => Possessions;
 
-    public override long Balance(int templateId) => base.Balance(templateId) + (templateId == GlobleDefines.KHORIUMID ? khoriumFree : 0);
+    public override long Balance(int templateId) =>
+        base.Balance(templateId) + (templateId == GlobleDefines.KHORIUMID ? khoriumFree : 0);
 
     public override void addCurrency(int templateId, int number) => ResetCurrency(
         templateId == GlobleDefines.GAMEMONEYID ? number : 0,
@@ -44,7 +45,9 @@ public sealed class PlayerDataServer : PlayerRecord
         return true;
     }
 
-    /// <summary>Like <see cref="ResetCurrency"/>, but khorium gained is free, and khorium spent is taken from the free first.</summary>
+    /// <summary>
+    /// Like <see cref="ResetCurrency"/>, but khorium gained is free, and khorium spent is taken from the free first.
+    /// </summary>
     public bool Settle(long gameMoney, long khorium, string[]? costMoney = null, string? getMoney = null)
     {
         var free = Math.Max(khorium, -khoriumFree);

@@ -47,7 +47,8 @@ public sealed class InitData
     private static int[] Ids(string? value, ItemType kind)
     {
         var ids = Cell.IntsOrNone(value);
-        return Array.TrueForAll(ids, id => DataManager.Instance.OnGetItemTemp(id) is { templateId: not 0 } item && item.mainType == kind)
+        return Array.TrueForAll(ids, id =>
+            DataManager.Instance.OnGetItemTemp(id) is { templateId: not 0 } item && item.mainType == kind)
             ? ids
             : throw new FormatException($"expected the ids of {kind} rows");
     }

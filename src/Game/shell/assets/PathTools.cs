@@ -20,5 +20,6 @@ public static class PathTools
     /// <summary>A file path, unlike the others.</summary>
     public static string? GetAIPath(string? name) => string.IsNullOrEmpty(name) ? null : ResourceManager.GetDataPaths("ai/" + name);
 
-    private static string? Below(string folder, string? name) => string.IsNullOrEmpty(name) ? null : folder + name.ToLowerInvariant();
+    private static string? Below(string folder, string? name) =>
+        string.IsNullOrEmpty(name) ? null : folder + name.ToLowerInvariant();
 }

@@ -14,7 +14,9 @@ public sealed class ResourceManager : Behaviour
     public static ResourceManager instance =>
         singleton.OrNull() ?? throw new InvalidOperationException("The boot object has no resource manager yet.");
 
-    /// <summary>The player's own copy of a data file if there is one, else the shipped file. The answer is kept for the run.</summary>
+    /// <summary>
+    /// The player's own copy of a data file if there is one, else the shipped file. The answer is kept for the run.
+    /// </summary>
     public static string GetDataPaths(string name) => Locate(name, App.DataFolder, App.StreamingFolder);
 
     public static string GetPaths(string name) => Locate(name, PathTools.getDataPath, App.ContentFolder + "/AssetBundles/");
@@ -35,7 +37,8 @@ public sealed class ResourceManager : Behaviour
 
     public void LoadModelAsy(string name, params Action<Node?>[] callbacks) => Instantiate(PathTools.GetShipPath(name), callbacks);
 
-    public void LoadEffectAsy(string name, params Action<Node?>[] callbacks) => Instantiate(PathTools.GetEffectPath(name), callbacks);
+    public void LoadEffectAsy(string name, params Action<Node?>[] callbacks) =>
+        Instantiate(PathTools.GetEffectPath(name), callbacks);
 
     public void loadBGMAsy(string name, params Action<AudioClip?>[] callbacks) => Enqueue("Sound/Bgm/" + name, callbacks);
 

@@ -2,7 +2,9 @@ using ProtoBuf;
 
 namespace Velkaris.Game.Net;
 
-/// <summary>The four currencies as decimal text: totals in the player's record, signed changes elsewhere. Empty means no change.</summary>
+/// <summary>
+/// The four currencies as decimal text: totals in the player's record, signed changes elsewhere. Empty means no change.
+/// </summary>
 [ProtoContract]
 public sealed class Money : Extensible
 {
