@@ -10,9 +10,12 @@ namespace Velkaris.Driver;
 public class TutorialScenario : Scenario
 {
     private const float LongestStep = 330;
+    private const int RetreatStep = 13;
     private const string Khorium = "khorium";
 
     private static readonly string[] ResultButtons = ["ui1009p_Vitory/BTN_Continue", "ui1008p_Failure/BTN_Continue"];
+
+    private bool _hasRetreated;
 
     protected static UserGuildManager Director => UserGuildManager.Instance;
 
@@ -28,11 +31,12 @@ public class TutorialScenario : Scenario
 
         game.EnterGame();
         var (position, deadline) = ((UserGuildEmun.None, -1), 0f);
-        while (UserGuildManager.IsUserGuide() || !game.IsShown("HomePanelStandalone"))
+        while (UserGuildManager.IsUserGuide() || !game.IsShown("HomePanelStandalone") || SceneManager.instance.IsSwitching)
         {
             if (Director.Position != position)
             {
                 (position, deadline) = (Director.Position, Time.Real + LongestStep);
+                _hasRetreated |= position == (UserGuildEmun.Level1, RetreatStep);
                 game.Check(KhoriumHeld >= game.Recall<long>(Khorium), "the tutorial spends no khorium");
                 game.Remember(Khorium, KhoriumHeld);
             }
@@ -56,7 +60,11 @@ public class TutorialScenario : Scenario
     {
     }
 
-    protected virtual void CheckOutcome(Session game) => game.CheckEqual(6, PlayerData.Instance.BattleIndex);
+    protected virtual void CheckOutcome(Session game)
+    {
+        game.Check(_hasRetreated || game.Launch > 0, "the first battle lasts until its scripted retreat");
+        game.CheckEqual(6, PlayerData.Instance.BattleIndex);
+    }
 
     private static Vector2 OnScreen(Vector3 point) => Director.Node.Get<Camera>()!.WorldToScreen(point).XY;
 
