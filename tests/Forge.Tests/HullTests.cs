@@ -20,7 +20,7 @@ public class HullTests
     public void The_five_parts_make_up_the_hull_and_lie_on_their_own_sides()
     {
         var hull = new Hull(Frigate);
-        var parts = new Anatomy(hull).Parts(hull.Polygons);
+        var parts = new Anatomy(hull).Parts();
         Assert.Equal(Frigate.Number("length"), hull.Model.Bounds.Size.Z, tolerance: 0.01f);
         Assert.Equal(1, parts.Sum(AreaOf) / AreaOf(hull.Model), tolerance: 0.01f);
         Assert.True(parts[1].Bounds.Low.Z > 0 && parts[2].Bounds.High.Z < 0 && parts[3].Bounds.High.X < 0 && parts[4].Bounds.Low.X > 0);

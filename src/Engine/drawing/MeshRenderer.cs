@@ -5,18 +5,19 @@ public class MeshRenderer : Renderer
 {
     public Mesh? Mesh;
 
-    /// <summary>A plainer mesh, drawn instead wherever a world unit covers fewer than <see cref="FarPixelsPerUnit"/> pixels.</summary>
+    /// <summary>Drawn instead, even if it is none, wherever a world unit covers fewer than <see cref="FarPixelsPerUnit"/> pixels.</summary>
     public Mesh? FarMesh;
 
-    public float FarPixelsPerUnit = 1;
+    public float FarPixelsPerUnit;
 
-    public override Bounds? Bounds => Mesh?.Bounds.Transformed(Node.WorldMatrix);
+    /// <summary>A far mesh stands for the near one and perhaps its neighbours, so it is never the smaller.</summary>
+    public override Bounds? Bounds => (FarMesh ?? Mesh)?.Bounds.Transformed(Node.WorldMatrix);
 
     public override void Draw(DrawList list, Camera camera)
     {
-        if (Mesh is { Indices.Count: > 0 } && SharedMaterial is not null)
+        if ((FarPixelsPerUnit > 0 && IsFarFrom(camera) ? FarMesh : Mesh) is { Indices.Count: > 0 } mesh && SharedMaterial is not null)
         {
-            list.Add(FarMesh is not null && IsFarFrom(camera) ? FarMesh : Mesh, SharedMaterial, Node.WorldMatrix, Block, Order);
+            list.Add(mesh, SharedMaterial, Node.WorldMatrix, Block, Order);
         }
     }
 

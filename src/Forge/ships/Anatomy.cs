@@ -21,21 +21,21 @@ internal sealed class Anatomy(Hull hull)
     /// <summary>The one point from which a ship's wake and the smoke of a wrecked stern come.</summary>
     public Vector3 EngineRoom => Exhausts.Count == 0 ? Vector3.Zero : new Vector3(0, 0, Exhausts.Min(exhaust => exhaust.At.Z));
 
-    public Model[] Parts(List<Vertex[]> polygons)
+    public Model Far() => Join(hull.FarPolygons);
+
+    public Model[] Parts()
     {
         var end = hull.Model.Bounds.Size.Z * CoreHalfLength;
-        var waist = Waist(polygons).ToList();
-        var side = Waist(hull.Polygons).SelectMany(polygon => polygon).Max(vertex => vertex.Position.X) * CoreHalfWidth;
+        var waist = Clip(Clip(hull.Polygons, Vector3.UnitZ, -end), -Vector3.UnitZ, -end).ToList();
+        var side = waist.SelectMany(polygon => polygon).Max(vertex => vertex.Position.X) * CoreHalfWidth;
         return
         [
             Join(Clip(Clip(waist, Vector3.UnitX, -side), -Vector3.UnitX, -side)),
-            Join(Clip(polygons, Vector3.UnitZ, end)),
-            Join(Clip(polygons, -Vector3.UnitZ, end)),
+            Join(Clip(hull.Polygons, Vector3.UnitZ, end)),
+            Join(Clip(hull.Polygons, -Vector3.UnitZ, end)),
             Join(Clip(waist, -Vector3.UnitX, side)),
             Join(Clip(waist, Vector3.UnitX, side)),
         ];
-
-        IEnumerable<Vertex[]> Waist(List<Vertex[]> whole) => Clip(Clip(whole, Vector3.UnitZ, -end), -Vector3.UnitZ, -end);
     }
 
     /// <summary>Squares of the upper surface, lifted a little, each mapped to the whole of a texture.</summary>

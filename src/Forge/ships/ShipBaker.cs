@@ -57,7 +57,7 @@ internal sealed class ShipBaker(Recipe recipe, Hull hull, Output output)
             Save("flames", _anatomy.Flames());
         }
 
-        var parts = _anatomy.Parts(hull.Polygons);
+        var parts = _anatomy.Parts();
         foreach (var (name, part) in Anatomy.PartNames.Zip(parts))
         {
             Save(name, part);
@@ -77,11 +77,7 @@ internal sealed class ShipBaker(Recipe recipe, Hull hull, Output output)
     {
         var names = Anatomy.PartNames;
         Save("scorches", _anatomy.Scorches());
-        foreach (var (name, part) in names.Zip(_anatomy.Parts(hull.FarPolygons)))
-        {
-            Save($"{name}_far", part);
-        }
-
+        Save("far", _anatomy.Far());
         var (blast, delay) = Length switch
         {
             < 35 => ("blast_small", 0.25f),
@@ -101,7 +97,7 @@ internal sealed class ShipBaker(Recipe recipe, Hull hull, Output output)
             names.Zip(parts, Part),
             Enumerable.Range(0, Mounts.Length).Select(Mount),
             Engines("device"),
-            Drawn("Highlight", "hull", "materials/highlight", With(new { active = false })),
+            Drawn("Highlight", "far", "materials/highlight", With(new { active = false })),
             Node("Scorches", Element("Decal", new { Mesh = $"{_assets}/scorches", SharedMaterial = "materials/scorch" })),
             Node("RedEmbers", Element("Decal", new { Mesh = $"{_assets}/scorches", SharedMaterial = "materials/embers" })),
         ];
@@ -120,13 +116,15 @@ internal sealed class ShipBaker(Recipe recipe, Hull hull, Output output)
         Node("Target_Engine", With(new { position = _anatomy.EngineRoom, use = "prefabs/fight/DroneTrail" })),
     ];
 
+    // From afar the core draws the whole ship in one call.
     private XElement Part(string name, Model part) => Node(
         name,
         With(new { layer = "device" }),
         Volume(part.Bounds),
         Element(
             "MeshRenderer",
-            new { Mesh = $"{_assets}/{name}", FarMesh = $"{_assets}/{name}_far", FarPixelsPerUnit = FarPixels / Sqrt(Length), SharedMaterial = Skin }));
+            new { Mesh = $"{_assets}/{name}", SharedMaterial = Skin, FarPixelsPerUnit = FarPixels / Sqrt(Length) },
+            With(new { FarMesh = name == Anatomy.PartNames[0] ? $"{_assets}/far" : "none" })));
 
     private XElement Mount(int part)
     {
