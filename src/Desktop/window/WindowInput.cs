@@ -59,6 +59,8 @@ internal sealed class WindowInput(GameWindow window) : IDisposable
         var isAltDown = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
         {
+            // Within a slow frame, Alt may have been let go again.
+            isAltDown |= pressed is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
             if (pressed == KeyboardKey.Enter && isAltDown)
             {
                 window.ToggleFullScreen();

@@ -6,11 +6,11 @@ public sealed class Picture : Widget
     public Texture? Texture;
     public PictureFit Fit;
 
-    private (Texture?, PictureFit) _look;
+    private (Texture?, int? Width, int? Height, PictureFit) _look;
 
     protected internal override Texture? Surface => Texture;
 
-    protected override void Refresh() => Track(ref _look, (Texture, Fit));
+    protected override void Refresh() => Track(ref _look, (Texture, Texture?.Width, Texture?.Height, Fit));
 
     protected override void Fill(Geometry geometry, float pixelsPerUnit)
     {
