@@ -8,14 +8,14 @@ internal sealed class Studio(int width, int height, float fieldOfView)
 
     private static readonly Vector3 KeyColour = new(1, 0.94f, 0.85f);
     private static readonly Vector3 FillColour = new(0.2f, 0.28f, 0.42f);
-    private static readonly Vector3 Ambient = new(0.16f, 0.18f, 0.24f);
+    private static readonly Vector3 Ambient = new(0.26f, 0.29f, 0.36f);
 
     private readonly Raster _raster = new(width * Oversampling, height * Oversampling);
     private readonly List<(Corner A, Corner B, Corner C, Picture Texture)> _triangles = [];
     private readonly float _focus = height / 2f / Tan(fieldOfView * Degree / 2);
 
     /// <summary>The direction toward the sun.</summary>
-    public Vector3 Key { get; init; } = Unit(new Vector3(-0.45f, 0.8f, -0.35f));
+    public Vector3 Key { get; init; } = Unit(new Vector3(-0.45f, 0.72f, -0.52f));
 
     public Vector3 RimColour { get; init; } = new(0.3f, 0.5f, 0.75f);
 

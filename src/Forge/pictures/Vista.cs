@@ -103,7 +103,7 @@ internal sealed class Vista
             var seen = Vector3.Transform(direction, Matrix4x4.Transpose(look)) + Vector3.UnitZ;
             if (seen.Z > 1)
             {
-                Glow(canvas, _size / 2 + seen.AsVector2() * _focus / seen.Z, Mix(1.6f, 6, size) * _size.Y / 720, default, colour);
+                Glow(canvas, _size / 2 + seen.AsVector2() * _focus / seen.Z, Mix(1.3f, 5.5f, size) * _size.Y / 720, default, colour);
             }
         }
 

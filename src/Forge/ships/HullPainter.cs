@@ -5,7 +5,7 @@ internal sealed class HullPainter
 {
     private const float SeamShade = 0.3f;
     private const float EdgeLight = 0.2f;
-    private const float DeepestShadow = 0.2f;
+    private const float DeepestShadow = 0.28f;
 
     // Shadow varies slowly, so it is worked out at every few texels and blended between.
     private const int ShadowStride = 3;
