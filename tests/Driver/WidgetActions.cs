@@ -34,6 +34,7 @@ public static class WidgetActions
     private static IEnumerable<Node> Matches(Node node, string[] names) =>
         from child in node.Children
         where child.Active
+        orderby child.Name != names[0]
         from match in child.Name != names[0] ? Matches(child, names) : names.Length == 1 ? [child] : Matches(child, names[1..])
         select match;
 

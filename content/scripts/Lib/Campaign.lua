@@ -4,7 +4,7 @@ local Requests = require "Lib.Requests"
 
 local Campaign = { STAGES_PER_CHAPTER = 6, PRACTICE_LEVEL = 102 }
 
--- True from a launch until the next scripted screen has opened.
+-- True from a launch until the home screen has opened again.
 Campaign.isReturning = false
 
 function Campaign.stageAt(chapter, map)

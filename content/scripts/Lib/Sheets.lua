@@ -8,7 +8,8 @@ local Sheets = {}
 
 local CLASS_KEYS = { "C0065", "C0066", "C0067", "C0068", "C0069", "C0070", "C0071", "C0100", "C0101" }
 local CLASS_ICONS = { "drone", "frigate", "destroyer", "cruiser", "battleship", "carrier", "titan", "fortress", "weapon" }
-local DEVICE_KIND = 3
+local DEVICE_KIND, MATERIAL_KIND, CHIP_KIND, BOX_KIND = 3, 4, 5, 6
+local SHOWN_CONTENTS = 15
 local BADLY_DAMAGED = 0.35
 
 local function percent(share)
@@ -75,6 +76,11 @@ function Sheets.present(screen, title, ship)
     end
 end
 
+function Sheets.clearShowcase(screen)
+    screen.shownModel = nil
+    Ui.get(screen.root, "Showcase", "SpaceshipController"):OnDestroySpaceship()
+end
+
 -- Fills prefabs/ui/parts/ship_sheet, for an owned ship or a template.
 function Sheets.ship(sheet, ship)
     local isOwned = ship.uniqueId > 0
@@ -124,6 +130,28 @@ local function deviceFigures(device)
     return rows
 end
 
+local function itemFigures(item)
+    local kind, inventory = item.luaMainType, Player.inventory()
+    return kind == DEVICE_KIND and deviceFigures(item)
+        or kind == MATERIAL_KIND and { { "sheet.owned", inventory:EnoughMaterial(item.templateId) } }
+        or kind == CHIP_KIND and { { "sheet.owned", inventory:EnoughChip(item.templateId) } }
+        or kind == BOX_KIND and { { "sheet.contents", "" } }
+        or {}
+end
+
+-- What a crate may hold at the player's stage of the campaign.
+local function contents(sheet, crate)
+    local ids, seen = {}, {}
+    for _, id in ipairs(totable(crate and crate:MayBeDrop(Player.record().BattleIndex - 1))) do
+        ids[#ids + 1] = not seen[id] and #ids < SHOWN_CONTENTS and id or nil
+        seen[id] = true
+    end
+
+    Ui.fill(Ui.find(sheet, "Contents"), Ui.find(sheet, "Content"), ids, function(cell, id)
+        Ui.item(cell, "", Manager.DataManager.Instance:OnGetItemTemp(id))
+    end)
+end
+
 -- Fills prefabs/ui/parts/item_sheet, for any item.
 function Sheets.item(sheet, item, count)
     local isDevice = item.luaMainType == DEVICE_KIND
@@ -131,7 +159,8 @@ function Sheets.item(sheet, item, count)
     Ui.text(sheet, "Name", Ui.nameOf(item), Ui.rarityColour(item.rare))
     Ui.text(sheet, "Kind", isDevice and tr(item.tacticalMarking and "sheet.tactical" or "sheet.automatic") or "")
     Ui.text(sheet, "Text", tr(item.describe))
-    figures(sheet, isDevice and deviceFigures(item) or {})
+    figures(sheet, itemFigures(item))
+    contents(sheet, item.luaMainType == BOX_KIND and item or nil)
 end
 
 -- The same sheet for something that is not an item: a picture, a name and a text.
@@ -143,6 +172,7 @@ function Sheets.plain(sheet, picture, name, text)
     Ui.text(sheet, "Kind", "")
     Ui.text(sheet, "Text", text)
     figures(sheet, {})
+    contents(sheet, nil)
 end
 
 -- Wires the three tabs of prefabs/ui/parts/team_tabs.

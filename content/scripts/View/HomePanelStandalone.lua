@@ -88,13 +88,16 @@ local function drawStage(page, chapter, map)
     cell.Active = exists
     if map > 1 then
         Ui.show(page, "Leg" .. map, exists)
-        Ui.tint(page, "Leg" .. map, (isCleared or isNext) and Ui.OURS or Ui.QUIET, (isCleared or isNext) and 0.9 or 0.3)
+        Ui.tint(page, "Leg" .. map, (isCleared or isNext) and Ui.OURS or Ui.QUIET, (isCleared or isNext) and 0.9 or 0.55)
     end
 
     if exists then
+        local colour = isNext and Ui.GOLD or isCleared and Ui.OURS or Ui.QUIET
         Ui.sprite(cell, "UI_Bg", isCleared and "stage_cleared" or isNext and "stage_next" or "stage_locked")
+        Ui.sprite(cell, "Icon", isCleared and "icon_check" or isOpen and "icon_sword" or "icon_lock")
+        Ui.tint(cell, "Icon", colour)
         Ui.show(cell, "Pulse", isNext)
-        Ui.text(cell, "Plate/Number", ("%d-%d"):format(chapter, map), isNext and Ui.GOLD or isCleared and Ui.OURS or Ui.QUIET)
+        Ui.text(cell, "Plate/Number", ("%d-%d"):format(chapter, map), colour)
         Ui.text(cell, "Plate/Name", tr(Campaign.levelOf(stage).battleName), isOpen and Ui.TEXT or Ui.QUIET)
         Ui.onClick(cell, "", function()
             if isOpen then
@@ -159,8 +162,9 @@ function View:tick()
 end
 
 function View:started()
-    self.isAfterBattle, Campaign.isReturning = Campaign.isReturning, false
-    if self.isAfterBattle and not Tutorial.enterBattle() then
+    local isAfterBattle = Campaign.isReturning
+    Campaign.isReturning = false
+    if isAfterBattle and not Tutorial.enterBattle() then
         Tutorial.arm()
     end
 end

@@ -83,13 +83,14 @@ function View:refresh()
     end
 
     Ui.show(self.game, "UI_ShipMessage", not (isFitting and self.fittingView.selected))
-    Sheets.present(self, Ui.find(self.game, "Title"), self.ship)
     Sheets.ship(Ui.find(self.game, "UI_ShipMessage/UI_ShipMessageBg"), self.ship)
     if isFitting then
+        Sheets.clearShowcase(self)
         self.fittingView:refresh(self.ship)
         return
     end
 
+    Sheets.present(self, Ui.find(self.game, "Title"), self.ship)
     local list = Ui.find(self.game, "UI_Scroll_Ship")
     Ui.refuse(self.game, "Actions/BTN_Recycle", #ships == 1 and "shipyard.last_ship")
     Ui.fill(Ui.find(list, "UI_ScrollView/UI_Grid"), Ui.find(list, "Row"), ships, function(row, ship)

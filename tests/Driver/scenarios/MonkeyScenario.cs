@@ -14,6 +14,9 @@ public sealed class MonkeyScenario : Scenario
     /// <summary>Controls that would end the run.</summary>
     private static readonly string[] Avoided = ["QuitPanel/Frame/Btn_Confirm", "Btn_Reset"];
 
+    /// <summary>Controls that get a little more than their share, so that battles are begun and left.</summary>
+    private static readonly string[] Onward = ["BTN_Next", "Btn_Start", "BTN_Start", "BTN_Continue"];
+
     public override IReadOnlyCollection<string> Switches => ["--dev-store"];
 
     public override void Prepare(Session game) => game.SaveRich(server => server.playerData.gameMoney /= 50);
@@ -52,7 +55,9 @@ public sealed class MonkeyScenario : Scenario
 
     private static void Act(Session game, Random random)
     {
-        var targets = WidgetActions.Reachable().Where(target => target.Node.Get<Control>() is not null).Select(target => target.Point).ToArray();
+        var controls = WidgetActions.Reachable().Where(target => target.Node.Get<Control>() is not null).ToArray();
+        var onward = Array.FindAll(controls, target => Onward.Contains(target.Node.Name));
+        var targets = Array.ConvertAll(onward.Length > 0 && random.Next(8) == 0 ? onward : controls, target => target.Point);
         Vector2 AnyPoint() => targets.Length > 0 && random.Next(5) > 0
             ? targets[random.Next(targets.Length)]
             : new Vector2(random.Next(Screen.Width), random.Next(Screen.Height));
