@@ -34,7 +34,12 @@ case $command in
     ;;
   lint) prepare && program Lint "$@" ;;
   format) (cd "$root" && dotnet format whitespace --folder --exclude artifacts) ;;
-  bench) prepare && program_with_display Bench "$@" ;;
+  bench)
+    prepare
+    # The start-up rows time the packaged game.
+    [[ ${1:-start} != start* ]] || "$root/scripts/package.sh" >&2
+    program_with_display Bench "$@"
+    ;;
   package) prepare && "$root/scripts/package.sh" ;;
   *)
     echo "$usage" >&2

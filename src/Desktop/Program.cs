@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Velkaris.Game;
 
 namespace Velkaris.Desktop;
@@ -63,6 +64,12 @@ internal static class Program
             input.Poll();
             FrameLoop.Step(pacer.BeginFrame());
             window.Present();
+            if (Time.Frame == 1)
+            {
+                using var process = Process.GetCurrentProcess();
+                Log.Info($"First frame, {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after launch");
+            }
+
             mixer.Update();
             pacer.WaitForNextFrame(App.TargetFrameRate);
         }

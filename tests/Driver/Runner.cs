@@ -5,9 +5,10 @@ namespace Velkaris.Driver;
 /// <summary>Plays scenarios, each launch of the game in a process of its own.</summary>
 public static class Runner
 {
+    internal const int WantsRestart = 75;
+
     private const int Passed = 0;
     private const int Failed = 1;
-    private const int WantsRestart = 75;
 
     private static readonly TimeSpan LaunchTimeLimit = TimeSpan.FromMinutes(12);
 

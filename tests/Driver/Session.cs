@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using SkiaSharp;
 using Velkaris.Desktop;
@@ -101,9 +102,21 @@ public sealed partial class Session : IDisposable
     [DoesNotReturn]
     public void Restart(TimeSpan closedFor = default)
     {
-        Remember(CalendarNote, Time.UtcNow + closedFor);
-        SafeFile.Write(NotesFile, JsonSerializer.SerializeToUtf8Bytes(_notes));
+        SaveNotes(closedFor);
         throw new RestartException();
+    }
+
+    /// <summary>Ends the process after some real time, whatever its threads are doing, and then plays the next launch.</summary>
+    public void KillAfter(TimeSpan delay)
+    {
+        SaveNotes(closedFor: TimeSpan.FromHours(1));
+        var killer = new Thread(() =>
+        {
+            Thread.Sleep(delay);
+            ExitAtOnce(Runner.WantsRestart);
+        });
+        killer.IsBackground = true;
+        killer.Start();
     }
 
     /// <summary>Saves a picture of the window as NAME.png, if there is a window and a folder for pictures.</summary>
@@ -150,6 +163,15 @@ public sealed partial class Session : IDisposable
         Localisation.Missed -= OnMissedText;
         FrameLoop.Painter = null;
         Window?.Dispose();
+    }
+
+    [DllImport("libc", EntryPoint = "_exit")]
+    private static extern void ExitAtOnce(int code);
+
+    private void SaveNotes(TimeSpan closedFor)
+    {
+        Remember(CalendarNote, Time.UtcNow + closedFor);
+        SafeFile.Write(NotesFile, JsonSerializer.SerializeToUtf8Bytes(_notes));
     }
 
     private void Paint()

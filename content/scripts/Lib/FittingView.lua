@@ -211,7 +211,11 @@ end
 -- Answers whether the device has found a cell.
 function FittingView:drop(device, from)
     local held = self:cellUnderPointer()
-    if not held then
+
+    -- Losing the window ends the drag, but is not the player letting go.
+    if Engine.App.IsPaused then
+        return false
+    elseif not held then
         self:remove(device, from)
         return false
     end

@@ -3,7 +3,7 @@ local Screen = require "Lib.Screen"
 
 -- Loaded now, since the program calls the screens' controllers before it opens them.
 for name in ([[
-    HomePanelStandalone FightPreparePanel ShipyardPanel TeamMatePanel TeamMateExchangePanel RepairPanel RechargePanel
+    HomePanel HomePanelStandalone FightPreparePanel ShipyardPanel TeamMatePanel TeamMateExchangePanel RepairPanel RechargePanel
     ShipRechargePanel AchievementPanel SpeedUpRepairAllPanel ConfirmPanel RenamePanel RewardPanel LevelUpPanel RatingPanel
     SettingPanel CheatPlanel
 ]]):gmatch("%S+") do

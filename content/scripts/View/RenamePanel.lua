@@ -21,7 +21,11 @@ function View:submit()
         Ui.warn(tr("rename.empty"))
     elseif Screen.isIdle() and Screen.top() == self then
         Screen.close()
-        Model.rename(self.args.ship, name)
+
+        -- A ship that keeps the name of its class keeps following the language.
+        if name ~= Ui.nameOf(self.args.ship) then
+            Model.rename(self.args.ship, name)
+        end
     end
 end
 

@@ -159,7 +159,7 @@ public sealed class LoadDataController : Behaviour
                 updaStatus++;
             }
 
-            if ((LocalSQLData.GetInstance().Failure ?? ServerData.instance.Failure) is { } failure)
+            if ((LuaScriptMgr.Current?.FirstError ?? LocalSQLData.GetInstance().Failure ?? ServerData.instance.Failure) is { } failure)
             {
                 (failureText.Text, failureDialog.Active) = (failure, true);
                 yield break;

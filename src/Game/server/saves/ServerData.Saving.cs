@@ -118,8 +118,15 @@ public sealed partial class ServerData
         where T : class
     {
         var path = Path.Combine(App.DataFolder, name);
-        if (!Path.Exists(path) || File.ReadAllBytes(path) is not { Length: > 0 } bytes)
+        if (!Path.Exists(path))
         {
+            return null;
+        }
+
+        // No save ever leaves an empty file, so the player is told of it, though there is nothing to set aside.
+        if (File.ReadAllBytes(path) is not { Length: > 0 } bytes)
+        {
+            damagedFiles.Add(name);
             return null;
         }
 

@@ -40,7 +40,7 @@ public sealed class PlatformBindings : IScriptBindings
             .With("Get", (Node node, Type kind) => node.Get(kind))
             .With("Add", (Node node, Type kind) => node.Add(kind));
         catalog.Class<Behaviour>("Engine.Behaviour", "StopAllRoutines CancelCalls");
-        catalog.Class(typeof(App), "Engine.App", "Version TargetFrameRate Quit");
+        catalog.Class(typeof(App), "Engine.App", "Version TargetFrameRate IsPaused Quit");
         catalog.Class(typeof(Screen), "Engine.Screen", "Width Height Dpi");
         catalog.Class(typeof(Time), "Engine.Time", "Frame Scale Delta UnscaledDelta Now UnscaledNow Real")
             .With("Today", () => Time.LocalNow.ToString("yyyyMMdd", System.Globalization.CultureInfo.InvariantCulture));

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Velkaris.Game.Shell;
 
 /// <summary>Booting the global services, the table of UI names, and the pump of requests and replies.</summary>
@@ -93,10 +95,32 @@ public sealed partial class SceneManager
         }
     }
 
+    /// <summary>Answers with the reason if the table cannot be read.</summary>
+    internal string? ReadUiTable()
+    {
+        try
+        {
+            uilist = UIList.Parse(File.ReadAllText(ResourceManager.GetDataPaths(UIList.FileName))).list;
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            return error.Message;
+        }
+    }
+
     private IEnumerable<Wait> LoadConfig()
     {
-        uilist = UIList.Parse(File.ReadAllText(ResourceManager.GetDataPaths(UIList.FileName))).list;
+        var failure = ReadUiTable();
         yield return Wait.NextFrame;
+        if (failure is not null)
+        {
+            // Without the table no screen can open, so the hub has to say it.
+            Util.LogError($"{UIList.FileName}: {failure}");
+            MessageManager.Instance?.showTip(Localisation.Format("boot.failed", UIList.FileName), float.MaxValue);
+            yield break;
+        }
+
         ReplaceScene(FirstScreen, false);
     }
 }

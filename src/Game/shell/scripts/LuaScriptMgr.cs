@@ -9,17 +9,22 @@ public sealed class LuaScriptMgr : IDisposable
     private LuaFunction? _lateUpdate;
     private LuaFunction? _fixedUpdate;
 
-    /// <summary>The bridge that the framework has registered, if it has started.</summary>
-    public static LuaScriptMgr? Current => AppFacade.Instance.GetManager<LuaScriptMgr>(ManagerName.Lua);
-
-    public LuaState State { get; } = new(new ScriptHost
+    public LuaScriptMgr() => State = new LuaState(new ScriptHost
     {
         Catalog = BuildCatalog(),
         FindScript = name => Util.LuaPath(name) is var path && File.Exists(path) ? File.ReadAllBytes(path) : null,
         LogInfo = Log.Info,
-        LogError = Log.Error,
+        LogError = Report,
         IsGone = value => !value.IsAlive(),
     });
+
+    /// <summary>The bridge that the framework has registered, if it has started.</summary>
+    public static LuaScriptMgr? Current => AppFacade.Instance.GetManager<LuaScriptMgr>(ManagerName.Lua);
+
+    public LuaState State { get; }
+
+    /// <summary>The first line of the first script error. One during start-up means that the menus would not work.</summary>
+    public string? FirstError { get; private set; }
 
     public static ScriptCatalog BuildCatalog()
     {
@@ -59,4 +64,10 @@ public sealed class LuaScriptMgr : IDisposable
     public void LuaGC() => State.CollectGarbage();
 
     public void Dispose() => State.Dispose();
+
+    private void Report(string error)
+    {
+        FirstError ??= error.Split('\n')[0];
+        Log.Error(error);
+    }
 }

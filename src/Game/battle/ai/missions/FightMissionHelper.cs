@@ -42,6 +42,6 @@ public static class FightMissionHelper
     {
         var enemies = Record.isPVP ? Record.pvpDatas : Record.pveDatas.SelectMany(wave => wave.spDatas);
         var record = enemies.Concat(Record.neutralDatas).FirstOrDefault(data => data.spaceship.templateId == templateId);
-        return record is null ? "<null>" : Localisation.Get(record.spaceship.name);
+        return record is null ? "<null>" : Localisation.GetOrKeep(record.spaceship.name);
     }
 }

@@ -135,5 +135,5 @@ public sealed partial class GameProxy
     }
 
     private static string LogName(Node unit, string friendKey, string enemyKey) =>
-        unit.IsFriend() || unit.IsEnemy() ? Localisation.Format(unit.IsFriend() ? friendKey : enemyKey, Localisation.Get(unit.Name)) : "";
+        unit.IsFriend() || unit.IsEnemy() ? Localisation.Format(unit.IsFriend() ? friendKey : enemyKey, Localisation.GetOrKeep(unit.Name)) : "";
 }

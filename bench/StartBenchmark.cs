@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Velkaris.Driver;
+using Velkaris.Game;
+using Velkaris.Game.Data;
+using Velkaris.Game.Screens;
+using Velkaris.Game.Shell;
+
+namespace Velkaris.Bench;
+
+/// <summary>
+/// How long the packaged game takes to its first frame and to having the player's data, read from its log.
+/// The last step, from pressing start to the home screen, needs a click and is measured in this process.
+/// </summary>
+public sealed partial class StartBenchmark : Benchmark
+{
+    private const int Runs = 3;
+
+    /// <summary>The loader waits a tenth of a second before and after each of its tables, and the server once more.</summary>
+    private static double FixedWaits => (StaticTables.Loaders.Count + 2) * 0.1;
+
+    public override bool NeedsWindow => true;
+
+    public override IEnumerable<Row> Measure(Session game)
+    {
+        game.SaveGraduate();
+        Preferences.Save();
+        var launches = Enumerable.Range(0, Runs).Select(run => Launch(game, run)).ToList();
+
+        Launcher.Boot();
+        game.WaitForTitle();
+        LoadDataController.Instance!.EnterAppleHome();
+        var toHome = SecondsUntil(game, () => game.TopScreen == MenuActions.Home && !SceneManager.instance.IsSwitching);
+
+        yield return new Row("start.first_frame_s", launches.Select(launch => launch.FirstFrame).Order().ElementAt(Runs / 2), "s", 1.5);
+        yield return new Row("start.home_extra_s", launches.Select(launch => launch.Loaded).Order().ElementAt(Runs / 2) + toHome - FixedWaits, "s", 2);
+    }
+
+    private static (double FirstFrame, double Loaded) Launch(Session game, int run)
+    {
+        var program = Path.Combine(App.ContentFolder, "..", "package", "Velkaris");
+        game.Check(File.Exists(program), "there is a package to start; make it with ./dev.sh package");
+
+        var folder = Path.Combine(App.DataFolder, $"launch-{run}");
+        Directory.CreateDirectory(Path.Combine(folder, "preferences"));
+        foreach (var file in Directory.GetFiles(App.DataFolder).Concat(Directory.GetFiles(Path.Combine(App.DataFolder, "preferences"))))
+        {
+            File.Copy(file, Path.Combine(folder, Path.GetRelativePath(App.DataFolder, file)));
+        }
+
+        using (var process = Process.Start(program, ["--data-dir", folder]))
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(FixedWaits * 3));
+
+            // A request to quit, so that the log is written out.
+            Process.Start("kill", [$"{process.Id}"]).WaitForExit();
+            process.WaitForExit();
+        }
+
+        var marks = Marks().Match(File.ReadAllText(Path.Combine(folder, "logs", "game.log")));
+        game.Check(marks.Success, "the game has loaded");
+        double Number(string name) => Cell.Float(marks.Groups[name].Value);
+        var firstFrame = Number("age") / 1000;
+        return (firstFrame, firstFrame + Number("loaded") - Number("first"));
+    }
+
+    [GeneratedRegex(@"^(?<first>[\d.]+) Info: First frame, (?<age>\d+) ms.*?^(?<loaded>[\d.]+) Info: Client handle messageid = 3006", RegexOptions.Singleline | RegexOptions.Multiline)]
+    private static partial Regex Marks();
+}
