@@ -50,13 +50,14 @@ public sealed class KillsScenario : Scenario
         }
 
         game.EnterGame();
-        if (!DiesBooting(game))
+        for (var played = 0; ; played++)
         {
-            game.KillAfter(Moment(game, LongestPlayMilliseconds));
-        }
+            // The first rounds go to warming up the runtime, and would take most of the kills.
+            if (played == RoundsBetweenPauses && !DiesBooting(game))
+            {
+                game.KillAfter(Moment(game, LongestPlayMilliseconds));
+            }
 
-        while (true)
-        {
             ServerData.instance.CheatItem(GlobleDefines.GAMEMONEYID, 1);
             ServerData.instance.CheatItem(Scrap, 1);
             game.Skip(TimeSpan.FromSeconds(5));
