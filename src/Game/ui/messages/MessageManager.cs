@@ -133,6 +133,10 @@ public sealed class MessageManager : Behaviour
         {
             FightBackBtnClick?.Invoke();
         }
+        else if (!IsTutorialRunning && WayOut.Topmost is { } way)
+        {
+            way.Leave();
+        }
         else if (!IsTutorialRunning && EscEventStack.TryPeek(out var handler))
         {
             handler.Call();

@@ -8,7 +8,7 @@ public sealed partial class VitoryViewPresenter
 
     private static void FillLootCell(Node cell, Item template, int count)
     {
-        cell.FindChild<Sprite>("UI_Bg", true)?.SpriteName = $"UI_Rare_{template.rare}";
+        cell.FindChild<Sprite>("UI_Bg", true)?.SpriteName = WarehouseHelper.RareToFrame(template.rare);
         cell.FindChild<Label>("Label_Amount", true)?.Text = $"x{count}";
         cell.FindChild<Picture>("Texture", true).ShowIcon(template.model, template.mainType);
         cell.FindChild<Label>("Label_Name")?.Text = BattleTexts.NameOf(template);

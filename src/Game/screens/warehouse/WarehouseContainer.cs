@@ -1,0 +1,85 @@
+namespace Velkaris.Game.Screens;
+
+/// <summary>The warehouse's grid: padded with empty cells to whole columns, it brings a clicked cell towards the middle.</summary>
+public sealed class WarehouseContainer : ItemContainer
+{
+    /// <summary>Between its middle and this share of its width, the view shows a cell well enough.</summary>
+    private const float RightMark = 0.9f;
+    private const float EmptyCellAlpha = 0.3f;
+
+    public WarehouseController controller = null!;
+    public int minItemCount = 28;
+    public int columnAlignCount = 4;
+
+    /// <summary>The empty cells, oldest first.</summary>
+    private readonly List<Node> extraItemsUI = [];
+
+    public override void ResetContents(IEnumerable<Item> items)
+    {
+        base.ResetContents(items);
+        AlignItemsContainer();
+    }
+
+    public override void OnLoadedItem(Node cell, Item? item)
+    {
+        base.OnLoadedItem(cell, item);
+        cell.Get<Widget>()?.Alpha = item is null ? EmptyCellAlpha : 1;
+        EventListener.Get(cell).Click = OnClickedItem;
+    }
+
+    public override void DeleteContents()
+    {
+        base.DeleteContents();
+        extraItemsUI.Clear();
+    }
+
+    public void AddItemAlign(Item item)
+    {
+        AddItem(item).SiblingIndex = m_itemToUI.Count - 1;
+        AlignItemsContainer();
+    }
+
+    public void RemoveItemAlign(Item item)
+    {
+        RemoveItem(item);
+        AlignItemsContainer();
+    }
+
+    public void AlignItemsContainer()
+    {
+        var column = Math.Max(1, columnAlignCount);
+        var wanted = (Math.Max(m_itemToUI.Count, minItemCount) + column - 1) / column * column - m_itemToUI.Count;
+        while (extraItemsUI.Count < wanted)
+        {
+            extraItemsUI.Add(AddItem(null));
+        }
+
+        while (extraItemsUI.Count > wanted)
+        {
+            extraItemsUI[0].Destroy();
+            extraItemsUI.RemoveAt(0);
+        }
+    }
+
+    public void OnClickedItem(Node cell)
+    {
+        CenterOn(cell);
+        controller.OnClickedItem(cell);
+    }
+
+    public void CenterOn(Node cell)
+    {
+        if (ui_scrollView?.Node.Get<Widget>()?.Box is not { } view)
+        {
+            return;
+        }
+
+        var along = (ui_scrollView.Node.InverseTransformPoint(cell.Position).X + ui_scrollView.Scroll.X - view.Min.X) / view.Size.X;
+        if (along is < 0.5f or > RightMark)
+        {
+            ui_scrollView.CentreOn(cell);
+        }
+    }
+
+    public void RefreshScrollView() => ui_scrollView?.RestrictWithinBounds(instant: false);
+}

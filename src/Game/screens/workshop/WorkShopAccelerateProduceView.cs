@@ -1,0 +1,29 @@
+namespace Velkaris.Game.Screens;
+
+/// <summary>Offers to finish a running production at once, by itself or in order to start another.</summary>
+public sealed class WorkShopAccelerateProduceView : KhoriumQuestion
+{
+    public Label warnLabel = null!;
+
+    private Formula accelerateFormula = null!;
+    private Formula? normalFormula;
+
+    public void Init(Formula running, Formula? next = null)
+    {
+        (accelerateFormula, normalFormula) = (running, next);
+        warnLabel.Text = next is null ? Localisation.Format("A0175", running.ProductName) : FinishFirstQuestion(running, next);
+        Offer(WorkshopPrices.Finish(running));
+    }
+
+    protected override void Buy()
+    {
+        if (normalFormula is null)
+        {
+            CClientSendMessage.SendMessage(CmdCode.SPEED_UP_MADE, new C2SSpeedUpMade { formulaId = accelerateFormula.templateId }, true);
+        }
+        else
+        {
+            panel.RequestProduction(finishFirst: accelerateFormula);
+        }
+    }
+}

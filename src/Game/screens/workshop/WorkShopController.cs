@@ -1,0 +1,156 @@
+namespace Velkaris.Game.Screens;
+
+/// <summary>The workshop: the formulas of one kind, owned ones first, and the product of the selected one.</summary>
+public sealed class WorkShopController : Behaviour
+{
+    private const string HomeScreen = "HomePanel";
+
+    public Node formulaButtonTemplateGo = null!;
+    public Node emptyButtonTemplateGo = null!;
+    public Label workshopTitleLabel = null!;
+    public Grid formulaGrid = null!;
+    public ScrollView formulaScrollView = null!;
+    public WorkShopSortView sortViewGo = null!;
+    public WorkShopMaterialController materialController = null!;
+    public Label sortButtonLabel = null!;
+    public Picture deviceTexture = null!;
+    public SpaceshipController spaceshipController = null!;
+
+    /// <summary>Stands where the production panel does while nothing is selected.</summary>
+    public Label? hintLabel;
+
+    /// <summary>The tabs of ships, devices, materials and chips.</summary>
+    public Toggle[] kindTabs = [];
+
+    /// <summary>For each kind, the sub-kind of product that is listed first.</summary>
+    private readonly Dictionary<FormulaMainType, int> curSortButton = [];
+    private WorkShopFormulaButton? curFormulaButton;
+
+    /// <summary>The owned formulas that are listed, in their order.</summary>
+    public List<Formula> formulaList { get; private set; } = [];
+
+    private static FormulaMainType Kind => GlobleData.formulaMainType;
+
+    private static (string Title, string NothingOwned) Keys => Kind switch
+    {
+        FormulaMainType.Device => ("C0082", "C0119"),
+        FormulaMainType.Material => ("C0084", "C0120"),
+        FormulaMainType.Chip => ("C0083", "C0121"),
+        _ => ("C0081", "C0118"),
+    };
+
+    public static bool isContainFormula(List<Formula> list, Formula formula) => list.Exists(other => other.templateId == formula.templateId);
+
+    /// <summary>The name of a sub-kind of product, such as a ship class.</summary>
+    public static string NameOf(FormulaMainType kind, int subKind) => kind switch
+    {
+        FormulaMainType.Spaceship => HelpTools.SpaceshipTypeToString(subKind),
+        FormulaMainType.Device => HelpTools.DeviceTypeToString(subKind),
+        FormulaMainType.Material => HelpTools.MaterialTypeToString(subKind),
+        _ => HelpTools.ChipTypeToString(subKind),
+    };
+
+    public void OnKind(FormulaMainType kind)
+    {
+        GlobleData.formulaMainType = kind;
+        Init();
+    }
+
+    public void Init()
+    {
+        workshopTitleLabel.Text = $"[ {Localisation.Get(Keys.Title)} ]";
+        kindTabs.ElementAtOrDefault(Kind - FormulaMainType.Spaceship)?.Value = true;
+        var criterion = curSortButton.GetValueOrDefault(Kind);
+        formulaList =
+        [
+            .. PlayerPackageLibrary.Instance.GetAllFormula().Where(formula => formula.subType == (int)Kind)
+                .OrderBy(formula => formula.Product?.subType != criterion),
+        ];
+        sortButtonLabel.Text = NameOf(Kind, criterion);
+        OnCloseSortView();
+        OnLoadFormula(Kind);
+    }
+
+    /// <summary>Lists the formulas of the button's sub-kind first.</summary>
+    public void OnSortFormula(WorkShopSortButton button)
+    {
+        curSortButton[button.kind] = button.subKind;
+        Init();
+    }
+
+    public void OnLoadFormula(FormulaMainType kind)
+    {
+        Select(null);
+        formulaGrid.Clear();
+        var buttons = formulaList.Select((formula, index) => AddButton(formulaButtonTemplateGo, formula, index.ToText())).ToList();
+        var templates = DataManager.Instance.OnGetFormula(kind);
+        Util.Log("标准模板数据： " + templates.Count);
+        foreach (var template in templates.Where(template => !isContainFormula(formulaList, template)))
+        {
+            AddButton(emptyButtonTemplateGo, template, emptyButtonTemplateGo.Name);
+        }
+
+        formulaScrollView.ResetPosition();
+        hintLabel?.Key = buttons.Count > 0 ? "workshop.choose" : Keys.NothingOwned;
+        Select(buttons.FirstOrDefault());
+        if (buttons.Count == 0)
+        {
+            MessageManager.Instance?.ShowInfo(Localisation.Get(Keys.NothingOwned));
+        }
+    }
+
+    /// <summary>A click on the selected formula lets it go.</summary>
+    public void OnFormulaButton(WorkShopFormulaButton button) => Select(button == curFormulaButton ? null : button);
+
+    public void OnTemplateFormulaButton() => MessageManager.Instance?.ShowWarning(Localisation.Get("C0116"));
+
+    public void OnShowSortView() => sortViewGo.Show(Kind, curSortButton.GetValueOrDefault(Kind));
+
+    public void OnCloseSortView() => sortViewGo.Node.Active = false;
+
+    public void OnBackHome() => SceneManager.instance.ReplaceLuaScene(HomeScreen, true);
+
+    protected override void OnCreate()
+    {
+        curSortButton[FormulaMainType.Spaceship] = (int)SpaceshipType.titan;
+        curSortButton[FormulaMainType.Device] = (int)DeviceType2.Beam;
+        curSortButton[FormulaMainType.Material] = (int)MaterialType.rawMaterials;
+        curSortButton[FormulaMainType.Chip] = (int)ChipType.gradeOne;
+    }
+
+    protected override void OnStart() => Init();
+
+    private WorkShopFormulaButton AddButton(Node template, Formula formula, string name)
+    {
+        var button = formulaGrid.Add(template).Get<WorkShopFormulaButton>()!;
+        button.Node.Name = name;
+        button.Init(formula);
+        return button;
+    }
+
+    private void Select(WorkShopFormulaButton? button)
+    {
+        curFormulaButton.OrNull()?.ShowSelected(false);
+        curFormulaButton = button;
+        button?.ShowSelected(true);
+        materialController.Node.Active = button is not null;
+        hintLabel?.Node.Active = button is null;
+        OnLoadFormulaModel(button?.formula);
+        if (button is not null)
+        {
+            materialController.Init(button.formula);
+        }
+    }
+
+    private void OnLoadFormulaModel(Formula? formula)
+    {
+        var product = formula?.Product;
+        spaceshipController.OnDestroySpaceship();
+        spaceshipController.OnLoadSpaceshipModel(product as Spaceship);
+        deviceTexture.Node.Active = product is not (null or Spaceship);
+        if (deviceTexture.Node.Active)
+        {
+            deviceTexture.ShowIcon(product!);
+        }
+    }
+}

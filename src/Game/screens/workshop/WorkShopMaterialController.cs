@@ -1,0 +1,190 @@
+namespace Velkaris.Game.Screens;
+
+/// <summary>The production panel: the selected formula's ingredients or countdown, and the one action that fits its state.</summary>
+public sealed class WorkShopMaterialController : Behaviour
+{
+    public WorkShopMaterial[] materials = [];
+    public Node materialsPanelGo = null!;
+    public Node materialDetailViewGo = null!;
+    public Label materialDetailNameLabel = null!;
+    public Label materialDetailCountLabel = null!;
+    public Picture materialDetailIconTexture = null!;
+    public WorkShopAccelerateProduceView accelerateProduceViewGo = null!;
+    public Node produceButtonGo = null!;
+    public Node getButtonGo = null!;
+
+    /// <summary>The countdown with the buttons that speed it up and cancel it.</summary>
+    public Node accelerateButtonGo = null!;
+    public Node produceTimeGo = null!;
+    public Label produceTimeLabel = null!;
+    public WorkShopController controller = null!;
+    public WorkShopNoResourceView noResourceView = null!;
+    public Label timeLabel = null!;
+    public ProgressBar? progressBar;
+    public Label? nameLabel;
+    public Label? descriptionLabel;
+
+    private Formula formula = null!;
+
+    /// <summary>The seconds that the countdown shows.</summary>
+    private int produceTime;
+    private bool _isCollecting;
+
+    public static WorkShopMaterialController? Instance { get; private set; }
+
+    /// <summary>The production that the request on its way finishes first, if any.</summary>
+    private Formula? preFormula { get; set; }
+
+    public void Init(Formula selected)
+    {
+        formula = selected;
+        nameLabel?.ShowName(selected.Product ?? selected);
+        descriptionLabel?.Text = Localisation.Get(selected.Product?.describe);
+        OnHideDetail();
+        OnSetProduceButtonStyle();
+    }
+
+    public void OnBuilt()
+    {
+        var (lacking, running) = (PlayerPackageLibrary.Instance.Lacking(formula.ItemIds, formula.ItemNumber), OnGetFormulaInList());
+        if (formula.IsProducing)
+        {
+            Util.Log("加速当前配方");
+            accelerateProduceViewGo.Init(formula);
+        }
+        else if (lacking.Count > 0)
+        {
+            noResourceView.Init(formula, lacking, running);
+        }
+        else if (running is not null)
+        {
+            Util.Log("加速生产队列中其它配方");
+            accelerateProduceViewGo.Init(running, formula);
+        }
+        else
+        {
+            RequestProduction(null);
+        }
+    }
+
+    /// <summary>Asks the server to start the selected formula, after finishing a running one for khorium.</summary>
+    public void RequestProduction(Formula? finishFirst)
+    {
+        preFormula = finishFirst;
+        CClientSendMessage.SendMessage(CmdCode.MADE_ITEM, new C2SMadeItem { formulaId = formula.templateId, fid = finishFirst?.templateId ?? 0 }, true);
+    }
+
+    public void OnGetProduction()
+    {
+        if (formula.IsReady)
+        {
+            _isCollecting = true;
+            CClientSendMessage.SendMessage(CmdCode.GET_MADE_ITEM, new C2SGetItem { formulaId = formula.templateId }, true);
+        }
+    }
+
+    public void OnCancelProduce()
+    {
+        Util.Log("formula.templateId: " + formula.templateId);
+        _isCollecting = false;
+        CClientSendMessage.SendMessage(CmdCode.CANCEL_MADE, new C2SCancelMadeItem { formulaId = formula.templateId }, true);
+    }
+
+    public void ShowDetail(string name, string ownedOfNeeded, Texture? icon)
+    {
+        materialDetailViewGo.Active = true;
+        (materialDetailNameLabel.Text, materialDetailCountLabel.Text, materialDetailIconTexture.Texture) = (name, ownedOfNeeded, icon);
+    }
+
+    public void OnHideDetail() => materialDetailViewGo.Active = false;
+
+    /// <summary>The other formula that keeps this kind's production line busy.</summary>
+    public Formula? OnGetFormulaInList() => controller.formulaList.Find(other => other != formula && other.IsProducing);
+
+    public void MsgHandle_HandleProduceFormula(long time)
+    {
+        preFormula?.BuildFinishTime = Production.Ready;
+        preFormula = null;
+        formula.BuildFinishTime = HelpTools.GetTimeVal() + time;
+        Util.Log("请求服务器去生产: " + formula.SecondsLeft);
+        OnHideDetail();
+        OnSetProduceButtonStyle();
+    }
+
+    public void MsgHandle_HandleGetItem(int result, string info)
+    {
+        if (result != Wire.Success)
+        {
+            return;
+        }
+
+        Util.Log("服务器返回的物品");
+        formula.BuildFinishTime = Production.Idle;
+        OnSetProduceButtonStyle();
+        if (_isCollecting)
+        {
+            UISoundManager.Instance?.PlayGetBonus();
+            MessageManager.Instance?.ShowInfo(Localisation.Format("workshop.collected", formula.ProductName));
+        }
+    }
+
+    public void MsgHandle_HandleSpeedUpProduceFormula(int result, string info)
+    {
+        if (result == Wire.Success)
+        {
+            formula.BuildFinishTime = Production.Ready;
+            OnSetProduceButtonStyle();
+        }
+    }
+
+    public void OnSetProduceButtonStyle()
+    {
+        var isIdle = formula.BuildFinishTime < Production.Ready;
+        materialsPanelGo.Active = produceButtonGo.Active = produceTimeGo.Active = isIdle;
+        (accelerateButtonGo.Active, getButtonGo.Active) = (formula.IsProducing, formula.IsReady);
+        produceTime = formula.SecondsLeft;
+        timeLabel.Text = HelpTools.OnTimeFormat(produceTime);
+        produceTimeLabel.Text = HelpTools.OnTimeFormat(formula.BuildTime / TimeSpan.MillisecondsPerSecond);
+        progressBar?.Value = 1 - (float)produceTime * TimeSpan.MillisecondsPerSecond / formula.BuildTime;
+        for (var slot = 0; isIdle && slot < materials.Length; slot++)
+        {
+            materials[slot].Node.Active = slot < formula.ItemIds.Length;
+            if (materials[slot].Node.Active)
+            {
+                materials[slot].Init(formula.ItemIds[slot], formula.ItemNumber[slot]);
+            }
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        MsgHandle.ProductionStarted += MsgHandle_HandleProduceFormula;
+        MsgHandle.ProductionRefused += OnRefused;
+        MsgHandle.ProductionEnded += MsgHandle_HandleGetItem;
+        MsgHandle.ProductionSpedUp += MsgHandle_HandleSpeedUpProduceFormula;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (produceTime > 0 && produceTime != formula.SecondsLeft)
+        {
+            OnSetProduceButtonStyle();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Instance = Instance == this ? null : Instance;
+        MsgHandle.ProductionStarted -= MsgHandle_HandleProduceFormula;
+        MsgHandle.ProductionRefused -= OnRefused;
+        MsgHandle.ProductionEnded -= MsgHandle_HandleGetItem;
+        MsgHandle.ProductionSpedUp -= MsgHandle_HandleSpeedUpProduceFormula;
+    }
+
+    private void OnRefused()
+    {
+        preFormula = null;
+        MessageManager.Instance?.ShowWarning(Localisation.Get("workshop.refused"));
+    }
+}

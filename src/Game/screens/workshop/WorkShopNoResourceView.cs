@@ -1,0 +1,37 @@
+namespace Velkaris.Game.Screens;
+
+/// <summary>Lists what a formula lacks, and offers to buy it when that is only currency.</summary>
+public sealed class WorkShopNoResourceView : KhoriumQuestion
+{
+    public Grid uiGrid = null!;
+    public Node materialTemplate = null!;
+    public Label titleLabel = null!;
+    public Node confirmLabelGo = null!;
+    public Node khoriumBox = null!;
+
+    private Formula? preFormula;
+    private bool isContainMaterial;
+
+    public void Init(Formula formula, IReadOnlyDictionary<int, long> lacking, Formula? running)
+    {
+        (preFormula, isContainMaterial) = (running, !WorkshopPrices.CanBuy(lacking));
+        Offer(isContainMaterial ? 0 : WorkshopPrices.Start(lacking, running));
+        uiGrid.Clear();
+        Amounts.Of(lacking).ForEach(OnCreateItem);
+        khoriumBox.Active = confirmLabelGo.Active = !isContainMaterial;
+        titleLabel.Text =
+            isContainMaterial ? Localisation.Format("生产{0}还缺少材料，请收集足够再来生产。", formula.ProductName)
+            : running is null ? Localisation.Format("要购买这些资源然后后开始{0}的建设吗？", formula.ProductName)
+            : FinishFirstQuestion(running, formula);
+    }
+
+    protected override void Buy()
+    {
+        if (!isContainMaterial)
+        {
+            panel.RequestProduction(finishFirst: preFormula);
+        }
+    }
+
+    private void OnCreateItem(Item item) => uiGrid.Add(materialTemplate).Get<WorkShopLackMaterial>()!.Init(item, item.count);
+}

@@ -1,0 +1,233 @@
+using Velkaris.Game.Data;
+using Velkaris.Game.Net;
+using Velkaris.Game.Screens;
+using Velkaris.Game.Server;
+
+namespace Velkaris.Driver;
+
+/// <summary>Builds, refits and recycles by mouse, across restarts, and checks that everything costs what its dialog showed.</summary>
+public sealed class WorkshopScenario : Scenario
+{
+    private const string Workshop = "ui1012p_Produce";
+    private const string Warehouse = "ui1013p_Warehouse";
+    private const int Credits = GlobleDefines.GAMEMONEYID;
+    private const int Khorium = GlobleDefines.KHORIUMID;
+
+    private static PlayerPackageLibrary Package => PlayerPackageLibrary.Instance;
+
+    public override void Prepare(Session game) => game.SaveRich();
+
+    public override void Play(Session game)
+    {
+        game.EnterGame();
+        game.DismissPopups();
+        if (game.Launch > 0)
+        {
+            game.Check(StateOf(game).SequenceEqual(game.Recall<string[]>("state")), "a restart finds everything as it was");
+        }
+
+        switch (game.Launch)
+        {
+            case 0:
+                var formula = OpenWorkshop(game, "Tab_Ships", 0);
+                game.Click("Slot2");
+                game.Shot("workshop");
+                Build(game, formula);
+                Restart(game, TimeSpan.FromMilliseconds(formula.BuildTime / 2));
+                break;
+            case 1:
+                CollectAfterWaiting(game);
+                CancelAndSpeedUp(game);
+                Leave(game, MenuActions.Home, "HomePanel");
+                RefitAndRecycleDevice(game);
+                RefitAndRecycleShip(game);
+                BuyShortage(game);
+                Restart(game, TimeSpan.Zero);
+                break;
+        }
+    }
+
+    private static string[] StateOf(Session game) =>
+    [
+        .. game.PlayerState.Where(line => !line.Contains("stamina")),
+        .. Describe(Package),
+        .. Package.GetAllFormula().Select(formula => $"{formula.templateId} idle {formula.BuildFinishTime == Production.Idle}"),
+    ];
+
+    private static IEnumerable<string> Describe(Inventory inventory) =>
+        from equipment in (Equipment[])[.. inventory.GetAllSpaceships(), .. inventory.GetAllDevice()]
+        select $"{equipment.uniqueId} chose {string.Join(',', equipment.SelectModificationProgram.Take(equipment.OpenModification))}";
+
+    private static void Restart(Session game, TimeSpan closedFor)
+    {
+        game.CheckModel();
+        game.Check(Describe(Package).SequenceEqual(Describe(ServerData.instance.PlayerPackage)), "both sides hold the same modifications");
+        game.Remember("state", StateOf(game));
+        game.Restart(closedFor);
+    }
+
+    private static void Leave(Session game, params string[] arrivals)
+    {
+        game.Escape();
+        game.WaitUntil(() => arrivals.Contains(game.TopScreen));
+        game.WaitForScreen(game.TopScreen!);
+    }
+
+    /// <summary>Clicks, and checks that exactly this was paid, on both sides. A negative amount is a gain.</summary>
+    private static void Pay(Session game, string button, IEnumerable<(int Id, int Amount)> price)
+    {
+        var expected = price.Select(part => (part.Id, Left: Package.Stock(part.Id) - part.Amount)).ToList();
+        game.Click(button);
+        game.CheckModel();
+        expected.ForEach(part => game.CheckEqual(part.Left, Package.Stock(part.Id), $"the stock of {part.Id} after {button}"));
+    }
+
+    private static int PriceIn(Session game, string dialog) => Cell.Int(game.TextOf($"{dialog}/Price"));
+
+    private static Formula OpenWorkshop(Session game, string tab, int place)
+    {
+        if (game.TopScreen != Workshop)
+        {
+            game.Open("BTN_Workshop", Workshop);
+        }
+
+        game.Click(tab);
+        var button = game.Widget($"Formulas/{place}");
+        if (place > 0)
+        {
+            game.Click(button);
+        }
+
+        return button.Get<WorkShopFormulaButton>()!.formula;
+    }
+
+    private static void Build(Session game, Formula formula)
+    {
+        Pay(game, "Btn_Produce", [.. formula.ItemIds.Zip(formula.ItemNumber), (Khorium, 0)]);
+        game.Check(game.IsShown("Running"));
+    }
+
+    private static void Collect(Session game, Formula formula)
+    {
+        int Owned() => Package.GetAllSpaceships().Concat<Item>(Package.GetAllDevice()).Count(item => item.templateId == formula.TargetID);
+        var before = Owned();
+        var button = game.PointOf("Btn_Collect");
+        game.Click(button);
+        game.CheckModel();
+        game.Check(Owned() == before + 1 && game.IsShown("Btn_Produce"), "collecting gives one product and frees the line");
+    }
+
+    private static void CollectAfterWaiting(Session game)
+    {
+        var formula = OpenWorkshop(game, "Tab_Ships", 0);
+        var half = TimeSpan.FromMilliseconds(formula.BuildTime / 2);
+        game.Check(half.TotalSeconds - formula.SecondsLeft is >= 0 and < 15, "about half of the time is left");
+        game.CheckText("Running/Label_Time", Game.Shell.HelpTools.OnTimeFormat(formula.SecondsLeft));
+        game.Shot("running");
+        game.Skip(half);
+        Collect(game, formula);
+    }
+
+    private static void CancelAndSpeedUp(Session game)
+    {
+        var first = OpenWorkshop(game, "Tab_Devices", 0);
+        game.Click("Btn_Sort");
+        game.Shot("sorting");
+        game.Click("Sorting/Device3");
+        Build(game, first);
+        Pay(game, "Btn_CancelBuild", first.ItemIds.Zip(first.ItemNumber, (id, count) => (id, -count)));
+
+        // A question about finishing another first that is turned down must leave no trace.
+        Build(game, first);
+        var second = OpenWorkshop(game, "Tab_Devices", 1);
+        game.Click("Btn_Produce");
+        game.Click("SpeedUp/Btn_Cancel");
+        game.Check(first.IsProducing && !second.IsProducing);
+        game.Click("Btn_Produce");
+        game.Shot("finish-first");
+        Pay(game, "SpeedUp/Btn_Confirm", [.. second.ItemIds.Zip(second.ItemNumber), (Khorium, PriceIn(game, "SpeedUp"))]);
+        game.Check(first.IsReady && second.IsProducing);
+
+        game.Click("Btn_SpeedUp");
+        game.Check(PriceIn(game, "SpeedUp") > 0);
+        Pay(game, "SpeedUp/Btn_Confirm", [(Khorium, PriceIn(game, "SpeedUp"))]);
+        game.Shot("ready");
+        Collect(game, second);
+    }
+
+    private static void BuyShortage(Session game)
+    {
+        // The player is made poor from outside; a rich one would take hours to spend it all.
+        ServerData.instance.playerData.gameMoney = PlayerData.Instance.gameMoney = 100;
+        var formula = OpenWorkshop(game, "Tab_Ships", 1);
+        game.Click("Btn_Produce");
+        game.Shot("shortage");
+        game.Check(PriceIn(game, "Shortage") > 0);
+        Pay(game, "Shortage/Btn_Confirm", [(Credits, 100), (Khorium, PriceIn(game, "Shortage"))]);
+        game.Check(formula.IsProducing);
+    }
+
+    private static void Refit(Session game, string picture)
+    {
+        game.WaitForScreen(RefitController.UiName);
+        var equipment = RefitController.Equipment!;
+        var stage = equipment.OpenModification;
+        var program = DataManager.Instance.GetModificationProgramById(equipment.ModificationProgramId[stage])!;
+        var wanted = program.ModificationIdGroup[1];
+        game.Shot($"refit-{picture}");
+        game.Click($"Groups/{wanted}");
+        game.Check(game.IsShown("Details/Modification") && equipment.SelectModificationProgram[stage] == 0, "a locked choice is only described");
+
+        game.Click("Btn_Unlock");
+        game.Shot($"unlock-{picture}");
+        Pay(game, "Unlock/Btn_Confirm", program.NeedItems.Zip(program.ItemNumber));
+        game.CheckEqual(program.ModificationIdGroup[0], equipment.SelectModificationProgram[stage]);
+        game.Click($"Groups/{wanted}");
+        game.CheckModel();
+        game.Check(equipment.SelectModificationProgram[stage] == wanted && equipment.OpenModification == stage + 1);
+        game.CheckEqual(stage + 1, game.Widget("Groups").GetAllInChildren<ModificationItem>().Count(cell => cell.IsSelect));
+        game.Shot($"chosen-{picture}");
+    }
+
+    private static void RefitAndRecycleDevice(Session game)
+    {
+        game.Open("BTN_Warehouse", Warehouse);
+        game.Click("Tab_Materials");
+        game.Click(game.Widget("Stock/UI_Grid").Children[0]);
+        game.Shot("materials");
+        game.Click("Tab_Devices");
+        game.Click(game.Widget("Stock/UI_Grid").Children[1]);
+        game.Shot("warehouse");
+        game.Click("Btn_Refit");
+        Refit(game, "device");
+        Leave(game, Warehouse);
+
+        var cell = game.Widget("Stock/UI_Grid").Children[2];
+        var (device, listed) = (cell.Get<WarehouseItem>()!.Item!, Cell.Int(game.TextOf("Label_Count")));
+        game.Click(cell);
+        game.Click("Btn_Recycle");
+        game.Shot("recycle");
+        game.Click("Question/Btn_Confirm");
+        game.CheckModel();
+        game.Check(Package.GetDeviceByUId(device.uniqueId) is null && game.Widget("Result/Items").Children.Count > 0);
+        game.Click("Result/Btn_Ok");
+        game.CheckText("Label_Count", $"{listed - 1}");
+        Leave(game, MenuActions.Home, "HomePanel");
+    }
+
+    private static void RefitAndRecycleShip(Session game)
+    {
+        game.Open("BTN_Shipyard", "ShipyardPanel");
+        game.Click("BTN_Refit");
+        Refit(game, "ship");
+        Leave(game, "ShipyardPanel");
+
+        var ships = Package.GetSpaceshipCount();
+        game.Click("UI_Scroll_Ship/UI_Grid/7");
+        game.Open("BTN_Recycle", "ConfirmPanel");
+        game.Click("ConfirmPanel/Btn_Yes");
+        game.DismissPopups();
+        game.CheckEqual(ships - 1, Package.GetSpaceshipCount());
+        Leave(game, MenuActions.Home, "HomePanel");
+    }
+}
