@@ -2,6 +2,7 @@ using Velkaris.Game.Data;
 using Velkaris.Game.Net;
 using Velkaris.Game.Screens;
 using Velkaris.Game.Server;
+using Velkaris.Game.Shell;
 
 namespace Velkaris.Driver;
 
@@ -122,7 +123,7 @@ public sealed class WorkshopScenario : Scenario
         var formula = OpenWorkshop(game, "Tab_Ships", 0);
         var half = TimeSpan.FromMilliseconds(formula.BuildTime / 2);
         game.Check(half.TotalSeconds - formula.SecondsLeft is >= 0 and < 15, "about half of the time is left");
-        game.CheckText("Running/Label_Time", Game.Shell.HelpTools.OnTimeFormat(formula.SecondsLeft));
+        game.CheckText("Running/Label_Time", HelpTools.OnTimeFormat(formula.SecondsLeft));
         game.Shot("running");
         game.Skip(half);
         Collect(game, formula);
