@@ -28,10 +28,10 @@ internal sealed class Nebula(Recipe sky)
         point += drift * 0.85f;
 
         var mass = Smooth(0.2f, 0.75f, Noise.Value(point * 0.9f + new Vector3(4)));
-        var gas = Smooth(0.3f, 0.85f, Noise.Clouds(point * 2, 7, 0.62f) + 0.2f * (mass - 0.5f));
+        var gas = Smooth(0.28f, 0.98f, Noise.Clouds(point * 2, 7, 0.62f) + 0.2f * (mass - 0.5f));
         var hue = Vector3.Lerp(_first, _second, Smooth(0.38f, 0.66f, Noise.Clouds(point * 0.9f + new Vector3(21), 3)));
         var dust = Smooth(0.5f, 0.68f, Noise.Clouds(point * 2.6f + new Vector3(37), 6, 0.64f));
-        var glow = hue * (0.12f * mass + 0.62f * gas * gas) + Vector3.Lerp(hue, Vector3.One, 0.5f) * 0.16f * Pow(gas, 6);
+        var glow = hue * (0.12f * mass + 0.92f * gas * gas) + Vector3.Lerp(hue, Vector3.One, 0.5f) * 0.25f * Pow(gas, 5);
         return _deep + glow * (1 - 0.78f * dust);
     }
 
