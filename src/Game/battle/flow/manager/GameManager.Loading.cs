@@ -21,9 +21,12 @@ public sealed partial class GameManager
         AllowCameraGestures(false);
         setPercent(StartedProgress);
         PublishSettings(data);
-        foreach (var marker in Markers())
+
+        // Side by side: each load takes a few frames, however little there is to read.
+        var loads = Markers().Select(marker => FightResourceFactory.CreateResourceLoader(marker.Path, template => KeepMarker(marker, template)));
+        foreach (var load in loads.Select(StartRoutine).ToList())
         {
-            yield return Wait.For(FightResourceFactory.CreateResourceLoader(marker.Path, template => KeepMarker(marker, template)));
+            yield return Wait.For(load);
         }
 
         // First used here, as it copies the markers above when it is created.
