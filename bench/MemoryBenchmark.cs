@@ -39,7 +39,8 @@ public sealed class MemoryBenchmark : Benchmark
         }
 
         var growth = Census(game).Select(late => (late.Key, Percent: (late.Value / Math.Max(1, early[late.Key]) - 1) * 100)).ToList();
-        Console.Error.WriteLine("  " + string.Join(", ", growth.Select(kind => FormattableString.Invariant($"{kind.Key} {kind.Percent:+0.0;-0.0}%"))));
+        Console.Error.WriteLine("  " + string.Join(", ",
+            growth.Select(kind => FormattableString.Invariant($"{kind.Key} {kind.Percent:+0.0;-0.0}%"))));
         yield return new Row("memory.growth_percent", growth.Max(kind => kind.Percent), "%", 5);
     }
 

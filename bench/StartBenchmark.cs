@@ -32,8 +32,9 @@ public sealed partial class StartBenchmark : Benchmark
         LoadDataController.Instance!.EnterAppleHome();
         var toHome = SecondsUntil(game, () => game.TopScreen == MenuActions.Home && !SceneManager.instance.IsSwitching);
 
-        yield return new Row("start.first_frame_s", launches.Select(launch => launch.FirstFrame).Order().ElementAt(Runs / 2), "s", 1.5);
-        yield return new Row("start.home_extra_s", launches.Select(launch => launch.Loaded).Order().ElementAt(Runs / 2) + toHome - FixedWaits, "s", 2);
+        static double Median(IEnumerable<double> seconds) => seconds.Order().ElementAt(Runs / 2);
+        yield return new Row("start.first_frame_s", Median(launches.Select(launch => launch.FirstFrame)), "s", 1.5);
+        yield return new Row("start.home_extra_s", Median(launches.Select(launch => launch.Loaded)) + toHome - FixedWaits, "s", 2);
     }
 
     private static (double FirstFrame, double Loaded) Launch(Session game, int run)
@@ -64,6 +65,6 @@ public sealed partial class StartBenchmark : Benchmark
         return (firstFrame, firstFrame + Number("loaded") - Number("first"));
     }
 
-    [GeneratedRegex(@"^(?<first>[\d.]+) Info: First frame, (?<age>\d+) ms.*?^(?<loaded>[\d.]+) Info: Client handle messageid = 3006", RegexOptions.Singleline | RegexOptions.Multiline)]
+    [GeneratedRegex(@"(?ms)^(?<first>[\d.]+) Info: First frame, (?<age>\d+) ms.*?^(?<loaded>[\d.]+) Info: Client handle messageid = 3006")]
     private static partial Regex Marks();
 }

@@ -63,7 +63,8 @@ public sealed partial class LuaState
         return lua_type(_lua, index) == LuaType.Boolean;
     }
 
-    private bool TryRead(int index, out string? value) => (value = lua_type(_lua, index) == LuaType.String ? (string?)Read(index) : null) != null;
+    private bool TryRead(int index, out string? value) =>
+        (value = lua_type(_lua, index) == LuaType.String ? (string?)Read(index) : null) != null;
 
     private bool TryReadObject<T>(int index, out T? value)
         where T : class => (value = ObjectAt(index) as T) != null;

@@ -129,7 +129,8 @@ internal static unsafe partial class Native
     {
         foreach (var file in FileNames)
         {
-            if (NativeLibrary.TryLoad(Path.Combine(AppContext.BaseDirectory, file), out var handle) || NativeLibrary.TryLoad(file, out handle))
+            if (NativeLibrary.TryLoad(Path.Combine(AppContext.BaseDirectory, file), out var handle)
+                || NativeLibrary.TryLoad(file, out handle))
             {
                 return handle;
             }

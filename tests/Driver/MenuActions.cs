@@ -39,7 +39,8 @@ public static class MenuActions
         public string? TopScreen => SceneManager.instance.WindowsStack.LastOrDefault()?.Statues;
 
         /// <summary>What client and server both keep, as the client has it.</summary>
-        public string[] PlayerState => [.. Describe(PlayerData.Instance, PlayerPackageLibrary.Instance, PlayerAchievementLibrary.Instance).Order()];
+        public string[] PlayerState =>
+            [.. Describe(PlayerData.Instance, PlayerPackageLibrary.Instance, PlayerAchievementLibrary.Instance).Order()];
 
         /// <summary>Waits until a screen or window lies on top and has been told that it is shown.</summary>
         public void WaitForScreen(string name, float seconds = SwitchSeconds)
@@ -66,7 +67,8 @@ public static class MenuActions
         {
             game.Frames(3);
             var server = ServerData.instance;
-            var (ours, theirs) = (game.PlayerState, Describe(server.playerData, server.PlayerPackage, server.playerData._PlayerAchievementLibrary!).ToArray());
+            var ours = game.PlayerState;
+            var theirs = Describe(server.playerData, server.PlayerPackage, server.playerData._PlayerAchievementLibrary!).ToArray();
             game.Check(
                 ours.ToHashSet().SetEquals(theirs),
                 $"the client has [{string.Join("; ", ours.Except(theirs))}] where the server has [{string.Join("; ", theirs.Except(ours))}]");

@@ -103,7 +103,8 @@ public class GraphFormatTests
         Assert.NotSame(chain.Next, Format.Clone(chain).Next);
     }
 
-    private static GraphFormat FormatOf(MemberOrder order) => new GraphFormat(order).Add<Ship>("Test.Ship").Add<Crate>("Test.Crate").Add<Vector2>();
+    private static GraphFormat FormatOf(MemberOrder order) =>
+        new GraphFormat(order).Add<Ship>("Test.Ship").Add<Crate>("Test.Crate").Add<Vector2>();
 
     private static Ship Sample()
     {

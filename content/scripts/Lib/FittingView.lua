@@ -3,7 +3,6 @@ local Fitting = require "Lib.Fitting"
 local Model = require "Lib.Model"
 local Player = require "Lib.Player"
 local Popups = require "Lib.Popups"
-local Price = require "Lib.Price"
 local Sheets = require "Lib.Sheets"
 local Tutorial = require "Lib.Tutorial"
 local Ui = require "Lib.Ui"
@@ -152,7 +151,7 @@ function FittingView:clickCell(index)
     Popups.confirm({
         title = "fitting.unlock",
         text = isShort and tr("fitting.unlock_short", cell.price) or tr("fitting.unlock_text"),
-        prices = isShort and { credits.amount > 0 and credits or khorium, credits.amount > 0 and khorium or nil } or { Price.credits(cell.price) },
+        prices = not isShort and { credits } or credits.amount > 0 and { credits, khorium } or { khorium },
         confirm = "fitting.open",
     }, function() Model.unlockCell(ship, index, cell.price) end)
 end

@@ -5,7 +5,9 @@ local Store = require "Lib.Store"
 
 local Popups = {}
 
-local CURRENCIES = { { "starCoin", Player.CREDITS }, { "energyCoin", Player.ENERGY }, { "oreCoin", Player.ORE }, { "kryptonCoin", Player.KHORIUM } }
+local CURRENCIES = {
+    { "starCoin", Player.CREDITS }, { "energyCoin", Player.ENERGY }, { "oreCoin", Player.ORE }, { "kryptonCoin", Player.KHORIUM },
+}
 local FITTED = 1
 
 -- The day's count of wins at which the rating is asked for. Asking moves the count on.

@@ -157,7 +157,9 @@ end
 
 local function onEscape()
     local top = Screen.top()
-    if top and Screen.isIdle() then
+    if MessageManager.Instance.QuitPanel.Active then
+        MessageManager.Instance:CancelQuitClick()
+    elseif top and Screen.isIdle() then
         top:back()
     end
 end

@@ -30,7 +30,8 @@ local function drawCard(card, progress)
     Ui.show(card, "Reward", goal)
     Ui.show(card, "Btn_Claim", goal)
     Ui.show(card, "Done", not goal)
-    Ui.refuse(card, "Btn_Claim", not isReached and "achievements.unreached" or not Player.canClaim(progress) and tr("team.locked", row.NeedCommanderLevel))
+    Ui.refuse(card, "Btn_Claim", not isReached and "achievements.unreached"
+        or not Player.canClaim(progress) and tr("team.locked", row.NeedCommanderLevel))
     Ui.onClick(card, "Btn_Claim", function() Model.claim(progress) end)
 end
 

@@ -79,7 +79,11 @@ function View:build()
     Ui.onClick(frame, "Btn_Yes", Screen.close)
     Ui.onClick(frame, "Btn_Quit", function() MessageManager.Instance.QuitPanel.Active = true end)
     Ui.onClick(frame, "Btn_Reset", function()
-        local question = { title = "settings.reset", text = tr("settings.reset_text"), confirm = "settings.reset_confirm", isDangerous = true }
-        Popups.confirm(question, Model.resetAndQuit)
+        Popups.confirm({
+            title = "settings.reset",
+            text = tr("settings.reset_text"),
+            confirm = "settings.reset_confirm",
+            isDangerous = true,
+        }, Model.resetAndQuit)
     end)
 end

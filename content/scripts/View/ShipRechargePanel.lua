@@ -23,7 +23,8 @@ function View:build()
     Header.attach(self)
     Ui.onClick(self.root, "Btn_Buy", function()
         local offer = self.offer
-        Popups.purchase(offer.price, { title = "shop.buy", text = tr("shop.buy_text", Ui.nameOf(offer.item)) }, function() Shop.buy(offer) end)
+        local question = { title = "shop.buy", text = tr("shop.buy_text", Ui.nameOf(offer.item)) }
+        Popups.purchase(offer.price, question, function() Shop.buy(offer) end)
     end)
     Shop.load()
 end
@@ -46,7 +47,8 @@ function View:refresh()
     Ui.fill(Ui.find(list, "UI_ScrollView/UI_Grid"), Ui.find(list, "Row"), offers, function(row, offer)
         Ui.item(row, "Item", offer.item)
         Ui.text(row, "Name", Ui.nameOf(offer.item))
-        Ui.text(row, "Class", offer.stock > 0 and Sheets.classOf(offer.item) or tr("shop.sold_out"), offer.stock > 0 and Ui.QUIET or Ui.DANGER)
+        local isInStock = offer.stock > 0
+        Ui.text(row, "Class", isInStock and Sheets.classOf(offer.item) or tr("shop.sold_out"), isInStock and Ui.QUIET or Ui.DANGER)
         Ui.price(row, "Price", offer.price)
         Ui.show(row, "Selected", offer == self.offer)
         Ui.onClick(row, "", function()

@@ -45,8 +45,12 @@ function View:build()
     end)
     Ui.onClick(self.game, "Actions/BTN_Recycle", function()
         local ship = self.ship
-        local question = { title = "shipyard.recycle", text = tr("shipyard.recycle_text", Ui.nameOf(ship)), confirm = "shipyard.recycle", isDangerous = true }
-        Popups.confirm(question, function() Model.recycle(ship) end)
+        Popups.confirm({
+            title = "shipyard.recycle",
+            text = tr("shipyard.recycle_text", Ui.nameOf(ship)),
+            confirm = "shipyard.recycle",
+            isDangerous = true,
+        }, function() Model.recycle(ship) end)
     end)
 end
 

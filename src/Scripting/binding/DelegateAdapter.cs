@@ -12,9 +12,11 @@ internal sealed class DelegateAdapter(LuaFunction function, ScriptCatalog catalo
         var hasResult = signature.ReturnType != typeof(void);
         Type[] types = hasResult ? [.. parameters, signature.ReturnType] : parameters;
         var method = typeof(DelegateAdapter).GetMethods(BindingFlags.Instance | BindingFlags.Public)
-            .FirstOrDefault(method => method.Name == (hasResult ? nameof(Ask) : nameof(Tell)) && method.GetParameters().Length == parameters.Length)
+            .FirstOrDefault(method => method.Name == (hasResult ? nameof(Ask) : nameof(Tell))
+                && method.GetParameters().Length == parameters.Length)
             ?? throw new ScriptException($"a function cannot stand for {delegateType.Name}");
-        return (types.Length > 0 ? method.MakeGenericMethod(types) : method).CreateDelegate(delegateType, new DelegateAdapter(function, catalog));
+        return (types.Length > 0 ? method.MakeGenericMethod(types) : method)
+            .CreateDelegate(delegateType, new DelegateAdapter(function, catalog));
     }
 
     public void Tell() => function.Call();

@@ -58,7 +58,8 @@ internal sealed class Overload
             };
     }
 
-    public static Overload Of(ConstructorInfo constructor) => new(null, ParametersOf(constructor), true, ConstructorInvoker.Create(constructor).Invoke);
+    public static Overload Of(ConstructorInfo constructor) =>
+        new(null, ParametersOf(constructor), true, ConstructorInvoker.Create(constructor).Invoke);
 
     public static Overload Of(Delegate function)
     {

@@ -82,7 +82,8 @@ public sealed class ScriptClass
         var constructors = _canCreate && !Type.IsAbstract ? Type.GetConstructors().Where(IsCallable).ToArray() : [];
         return constructors.Length > 0
             ? new HostFunction(fullName, [.. constructors.Select(Overload.Of)])
-            : HostFunction.Of(fullName, void (params object?[] _) => throw new ScriptException($"{Name} class does not have a constructor function"));
+            : HostFunction.Of(fullName, void (params object?[] _) =>
+                throw new ScriptException($"{Name} class does not have a constructor function"));
     }
 
     private ScriptMember? Reflect(string name, string fullName)

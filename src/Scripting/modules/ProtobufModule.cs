@@ -11,8 +11,10 @@ internal static class ProtobufModule
 
     public static void Open(LuaState state, ScriptCatalog catalog)
     {
-        state.Register("protobuf.encode", (string record, LuaTable fields) => Encode(ToRecord(fields, catalog.RecordNamed(record), catalog, 0)));
-        state.Register("protobuf.decode", (string record, byte[]? bytes) => ToScript(Decode(catalog.RecordNamed(record), bytes ?? []), state));
+        state.Register("protobuf.encode", (string record, LuaTable fields) =>
+            Encode(ToRecord(fields, catalog.RecordNamed(record), catalog, 0)));
+        state.Register("protobuf.decode", (string record, byte[]? bytes) =>
+            ToScript(Decode(catalog.RecordNamed(record), bytes ?? []), state));
         state.SetGlobal("package.loaded.protobuf", state.GetGlobal("protobuf"));
     }
 

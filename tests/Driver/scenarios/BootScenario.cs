@@ -26,7 +26,8 @@ public sealed class BootScenario : Scenario
             game,
             AppConst.LuaHostObjectName,
             "AppView LuaSceneManager MusicManager TimerManager NetworkManager ResourceManager ThreadManager GameManager");
-        game.Check(LuaBehaviour.initialize && LuaScriptMgr.Current!.State.GetFunction("CtrlManager.Awake") is not null, "the scripts have started");
+        game.Check(LuaBehaviour.initialize && LuaScriptMgr.Current!.State.GetFunction("CtrlManager.Awake") is not null,
+            "the scripts have started");
         game.WaitUntil(() => game.TopScreen == "HomePagePanel");
         game.EnterGame();
         game.WaitForScreen(MenuActions.Home);

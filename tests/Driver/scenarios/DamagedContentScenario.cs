@@ -2,7 +2,9 @@ using Velkaris.Game.Shell;
 
 namespace Velkaris.Driver;
 
-/// <summary>Each data file in turn missing and malformed, and likewise some scripts: the game names the file and leaves the save alone.</summary>
+/// <summary>
+/// Each data file in turn missing and malformed, and likewise some scripts: the game names the file and leaves the save alone.
+/// </summary>
 public sealed class DamagedContentScenario : Scenario
 {
     private static readonly string[] OtherFiles = [UIList.FileName, "lua/Base.txt", "lua/Lib/Model.txt", "lua/View/ShipyardPanel.txt"];

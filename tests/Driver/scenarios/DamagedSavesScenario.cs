@@ -3,7 +3,9 @@ using Velkaris.Game.Server;
 
 namespace Velkaris.Driver;
 
-/// <summary>Each save file in turn emptied, cut short and filled with noise: the player is told, the bytes are kept, and play goes on.</summary>
+/// <summary>
+/// Each save file in turn emptied, cut short and filled with noise: the player is told, the bytes are kept, and play goes on.
+/// </summary>
 public sealed class DamagedSavesScenario : Scenario
 {
     private static readonly string[] Files =
@@ -40,7 +42,8 @@ public sealed class DamagedSavesScenario : Scenario
         game.Check(game.TextOf("Damage/Files").Contains(name, StringComparison.Ordinal), $"the notice names {name}");
         game.CheckEqual(name, string.Join(' ', ServerData.instance.DamagedFiles), "what had to be made anew");
         game.Check(
-            _damaged.Length == 0 || Directory.GetFiles(Path.Combine(App.DataFolder, "damaged")).Any(kept => File.ReadAllBytes(kept).SequenceEqual(_damaged)),
+            _damaged.Length == 0
+                || Directory.GetFiles(Path.Combine(App.DataFolder, "damaged")).Any(kept => File.ReadAllBytes(kept).SequenceEqual(_damaged)),
             "the damaged bytes are kept");
 
         game.Click($"{LoadDataController.UiName}/Damage/Btn_Continue");

@@ -4,7 +4,9 @@ using Velkaris.Game.Shell;
 
 namespace Velkaris.Driver;
 
-/// <summary>The whole loop by mouse: fit, change the team, win, repair, buy, claim, change a setting, and find it all after a restart.</summary>
+/// <summary>
+/// The whole loop by mouse: fit, change the team, win, repair, buy, claim, change a setting, and find it all after a restart.
+/// </summary>
 public sealed class GameLoopScenario : Scenario
 {
     private const string State = "state";
@@ -146,7 +148,7 @@ public sealed class GameLoopScenario : Scenario
 
         game.Click("UI_Ship/UI_Grid/1/Btn_Remove");
         game.CheckModel();
-        game.Check(Player.GetFightTeam() is { Count: 3 } team && team.TrueForAll(ship => ship.templateId == Cruiser), $"three cruisers will fight, not {string.Join(',', Player.teamOne)}");
+        game.Check(Player.GetFightTeam() is { Count: 3 } team && team.TrueForAll(ship => ship.templateId == Cruiser), "cruisers fight");
     }
 
     private static void WinStage(Session game)

@@ -44,14 +44,16 @@ public sealed class MonkeyScenario : Scenario
             }
         }
 
-        game.Check(visited.Count > 10 && visited.Contains("ui1007p_Fight"), $"the monkey got around, not only to {string.Join(", ", visited)}");
+        game.Check(visited.Count > 10 && visited.Contains("ui1007p_Fight"),
+            $"the monkey got around, not only to {string.Join(", ", visited)}");
         if (game.Launch < Launches - 1)
         {
             game.Restart(TimeSpan.FromHours(random.Next(12)));
         }
     }
 
-    private static bool IsAvoided(Node? node) => node is not null && Array.Exists(Avoided, path => node.Path.EndsWith(path, StringComparison.Ordinal));
+    private static bool IsAvoided(Node? node) =>
+        node is not null && Array.Exists(Avoided, path => node.Path.EndsWith(path, StringComparison.Ordinal));
 
     private static void Act(Session game, Random random)
     {
@@ -86,7 +88,8 @@ public sealed class MonkeyScenario : Scenario
         if (Scene.Name == Game.Launcher.BootScene)
         {
             game.CheckModel();
-            game.WaitUntil(() => WidgetActions.Reachable().Any(target => target.Node.Get<Button>() is not null), what: $"a button on {game.TopScreen}");
+            game.WaitUntil(() => WidgetActions.Reachable().Any(target => target.Node.Get<Button>() is not null),
+                what: $"a button on {game.TopScreen}");
         }
     }
 }

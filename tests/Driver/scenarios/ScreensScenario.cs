@@ -108,6 +108,10 @@ public sealed class ScreensScenario : Scenario
         game.Open("Btn_Close", "ui1003p_Home");
         game.Seconds(1);
         game.Open("Btn_Back", MenuActions.Home);
+
+        game.Open("UI_HomePage/BTN_Next", "FightPreparePanel");
+        game.Click("UI_Start/Btn_Start");
+        Picture("loading");
     }
 
     private static void DamageFleet(ServerData server)

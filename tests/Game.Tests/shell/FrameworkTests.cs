@@ -58,7 +58,8 @@ public sealed class FrameworkTests : BootedShell
         var info = new TimerInfo("test", new Idle());
         timers.AddTimerEvent(info);
 
-        foreach (var change in (Action<TimerInfo>[])[timers.StopTimerEvent, timers.ResumeTimerEvent, timers.RemoveTimerEvent, timers.ResumeTimerEvent])
+        Action<TimerInfo>[] changes = [timers.StopTimerEvent, timers.ResumeTimerEvent, timers.RemoveTimerEvent, timers.ResumeTimerEvent];
+        foreach (var change in changes)
         {
             change(info);
             timers.Run();

@@ -11,11 +11,13 @@ public sealed partial class ScriptRule : ILintRule
     public IEnumerable<string> Check()
     {
         var catalog = LuaScriptMgr.BuildCatalog();
-        List<string> problems = [.. from listed in catalog.Classes from name in listed.MissingMembers select $"{listed.Name} has no public {name}"];
+        List<string> problems =
+            [.. from listed in catalog.Classes from name in listed.MissingMembers select $"{listed.Name} has no public {name}"];
 
         var screens = UIList.Parse(File.ReadAllText(Path.Combine(App.StreamingFolder, UIList.FileName))).list.ConvertAll(row => row.uiname);
         using var lua = new LuaState(new ScriptHost { Catalog = catalog });
-        foreach (var file in Directory.EnumerateFiles(AppConst.LuaBasePath, "*.txt", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        foreach (var file in Directory.EnumerateFiles(AppConst.LuaBasePath, "*.txt", SearchOption.AllDirectories)
+            .Order(StringComparer.Ordinal))
         {
             var (name, source) = (Path.GetRelativePath(AppConst.LuaBasePath, file), File.ReadAllText(file));
             try

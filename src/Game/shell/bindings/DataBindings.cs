@@ -44,8 +44,10 @@ public sealed class DataBindings : IScriptBindings
 
     private static void RegisterTables(ScriptCatalog catalog)
     {
-        var shapes = typeof(EquipLayerLibrary).GetFields().Select(field => field.Name).Where(name => name.StartsWith("BLOCK_SIZE_", StringComparison.Ordinal));
-        catalog.Class<EquipLayerLibrary>("Manager.EquipLayerLibrary", "Instance OnGetById GetPrice LuaSearchIndex " + string.Join(' ', shapes));
+        var shapes = typeof(EquipLayerLibrary).GetFields().Select(field => field.Name)
+            .Where(name => name.StartsWith("BLOCK_SIZE_", StringComparison.Ordinal));
+        catalog.Class<EquipLayerLibrary>("Manager.EquipLayerLibrary",
+            "Instance OnGetById GetPrice LuaSearchIndex " + string.Join(' ', shapes));
         catalog.Class<SundriesLibrary>("Manager.SundriesLibrary", "Instance AddProduct GetProductById");
         catalog.Class<Level>("CustomObject.Level", """
             BoxId FirstBoxId GameMoney EmenyShip MaybeDrop TipsID LoadingID Dialog beginPoint commandPoint EnemyCommandPoint Mission

@@ -42,7 +42,8 @@ public sealed class ShellBindings : IScriptBindings
             PlayeAnimationIndex ToEnforcePlayAnimationIndex isFinish OnEnterAnimEvent OnExitAnimEvent
             """);
         catalog.Class<UIAnimationGroup>("UIAnimationGroup", "PlayForward PlayReverse Toggle Pause Stop ReInit OnFinishAnimation");
-        catalog.Class<InputManager>("Manager.InputManager", "fixDela CanTouch Click Move MoveDelta Scroll ScrollDelta Instance MousePosition");
+        catalog.Class<InputManager>("Manager.InputManager",
+            "fixDela CanTouch Click Move MoveDelta Scroll ScrollDelta Instance MousePosition");
         catalog.Class<SoundManager>("SoundManager", """
             CreateInstance PlayBGM StopBGM PauseBGM UnPauseBGM isBGMMute SwitchBGMMute getBGMClip SetBGMMute PlaySE PlaySEImmediate
             StopSE isSEMute SetSEMute SwitchSEMute SetVolume SetBGMVolumeScale SetSEVolumeScale SetBGMVolume SetSEVolume GetBGMVolume

@@ -9,7 +9,8 @@ public sealed class PanelManager : View
 
     private Node? parent;
 
-    private Node Parent => parent = parent.OrNull() ?? Scene.Find(RootName) ?? throw new InvalidOperationException($"There is no {RootName}.");
+    private Node Parent =>
+        parent = parent.OrNull() ?? Scene.Find(RootName) ?? throw new InvalidOperationException($"There is no {RootName}.");
 
     public void CreatePanel(string name, LuaFunction? func = null)
     {

@@ -26,13 +26,16 @@ public sealed class ResourceManager : View
         }
     }
 
-    public void LoadUIPanelAsy(string uiName, LuaFunction function) => Await(Queue.LoadUIAsy(uiName), template => function.Call(template));
+    public void LoadUIPanelAsy(string uiName, LuaFunction function) =>
+        Await(Queue.LoadUIAsy(uiName), template => function.Call(template));
 
     public void LoadMapAsy(string mapName, LuaFunction function) => Await(Queue.LoadMapAsy(mapName), template => function.Call(template));
 
-    public void LoadTemplateAsy(string path, LuaFunction function) => Await(Queue.LoadTemplateAsy(path), template => function.Call(template));
+    public void LoadTemplateAsy(string path, LuaFunction function) =>
+        Await(Queue.LoadTemplateAsy(path), template => function.Call(template));
 
-    public void loadTemplate(string path, LuaFunction function) => Await(Queue.LoadTemplateAsy(path), template => function.Call(path, template));
+    public void loadTemplate(string path, LuaFunction function) =>
+        Await(Queue.LoadTemplateAsy(path), template => function.Call(path, template));
 
     /// <summary>Gives the function the name and the text of a data file. A missing file reads as an empty text.</summary>
     public void loadDataXml(string name, LuaFunction function)

@@ -98,9 +98,11 @@ public sealed class LoadingController : Behaviour
         var row = choice switch
         {
             null or (LoadingPictureEnum.LOADING_PICTURE_PARAM_TYPE_PLAYER_LEVEL, _) =>
-                Found(pictures.getLoadingPictureGroupByPlayerLevel(level), $"loadingPicture组不存在 PlayerLevel = {level}")?.getLoadingPictureDataRandom(),
+                Found(pictures.getLoadingPictureGroupByPlayerLevel(level), $"loadingPicture组不存在 PlayerLevel = {level}")
+                    ?.getLoadingPictureDataRandom(),
             (LoadingPictureEnum.LOADING_PICTURE_PARAM_TYPE_GROUP, var id) =>
-                Found(pictures.getLoadingPictureGroupByGroupId(id), $"loadingPicture组不存在 loadingPictureGroupId = {id}")?.getLoadingPictureDataRandom(),
+                Found(pictures.getLoadingPictureGroupByGroupId(id), $"loadingPicture组不存在 loadingPictureGroupId = {id}")
+                    ?.getLoadingPictureDataRandom(),
             (LoadingPictureEnum.LOADING_PICTURE_PARAM_TYPE_ID, var id) => pictures.getLoadingPictureDataById(id),
             _ => null,
         };
@@ -119,7 +121,8 @@ public sealed class LoadingController : Behaviour
         {
             null or (TipEnum.TIP_PARAM_TYPE_PLAYER_LEVEL, _) =>
                 Found(tips.getTipGroupByPlayerLevel(level), $"tip组不存在 PlayerLevel = {level}")?.getTipDataRandom(),
-            (TipEnum.TIP_PARAM_TYPE_GROUP, var id) => Found(tips.getTipGroupByGroupId(id), $"tip组不存在 tipGroupId = {id}")?.getTipDataRandom(),
+            (TipEnum.TIP_PARAM_TYPE_GROUP, var id) =>
+                Found(tips.getTipGroupByGroupId(id), $"tip组不存在 tipGroupId = {id}")?.getTipDataRandom(),
             (TipEnum.TIP_PARAM_TYPE_ID, var id) => tips.getTipDataById(id),
             _ => null,
         };

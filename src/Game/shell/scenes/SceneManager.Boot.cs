@@ -103,7 +103,8 @@ public sealed partial class SceneManager
             uilist = UIList.Parse(File.ReadAllText(ResourceManager.GetDataPaths(UIList.FileName))).list;
             return null;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException or InvalidOperationException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException or InvalidOperationException)
         {
             return error.Message;
         }

@@ -13,7 +13,8 @@ public static class LuaHelper
 
     public static LuaSceneManager? GetLuaSceneManager() => AppFacade.Instance.GetManager<LuaSceneManager>(ManagerName.SceneManager);
 
-    public static Framework.ResourceManager? GetResManager() => AppFacade.Instance.GetManager<Framework.ResourceManager>(ManagerName.Resource);
+    public static Framework.ResourceManager? GetResManager() =>
+        AppFacade.Instance.GetManager<Framework.ResourceManager>(ManagerName.Resource);
 
     public static NetworkManager? GetNetManager() => AppFacade.Instance.GetManager<NetworkManager>(ManagerName.Network);
 

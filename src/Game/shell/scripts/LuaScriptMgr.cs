@@ -29,7 +29,8 @@ public sealed class LuaScriptMgr : IDisposable
     public static ScriptCatalog BuildCatalog()
     {
         var catalog = new ScriptCatalog();
-        foreach (var type in typeof(LuaScriptMgr).Assembly.GetTypes().Where(type => type.IsClass && type.IsAssignableTo(typeof(IScriptBindings))))
+        var types = typeof(LuaScriptMgr).Assembly.GetTypes();
+        foreach (var type in types.Where(type => type.IsClass && type.IsAssignableTo(typeof(IScriptBindings))))
         {
             ((IScriptBindings)Activator.CreateInstance(type)!).Register(catalog);
         }
