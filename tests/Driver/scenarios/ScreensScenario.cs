@@ -4,7 +4,7 @@ using Velkaris.Game.Shell;
 
 namespace Velkaris.Driver;
 
-/// <summary>Opens and pictures every scripted screen: first for a poor player, then, after a restart, for a rich one.</summary>
+/// <summary>Opens and pictures every menu screen: first for a poor player, then, after a restart, for a rich one.</summary>
 public sealed class ScreensScenario : Scenario
 {
     public override SuiteRuns InSuite => SuiteRuns.Both;
@@ -38,7 +38,9 @@ public sealed class ScreensScenario : Scenario
             Picture(screen);
             inside?.Invoke();
             game.Escape();
-            game.WaitForScreen(below);
+
+            // The workshop returns to the home screen under its other name.
+            game.WaitForScreen(screen == "ui1012p_Produce" ? "HomePanel" : below);
         }
 
         game.EnterGame();
@@ -49,6 +51,7 @@ public sealed class ScreensScenario : Scenario
         {
             game.Click($"UI_Scroll_Ship/UI_Grid/{(isRich ? 7 : 2)}");
             Visit("BTN_Rename", "RenamePanel");
+            Visit("BTN_Refit", "ui1013p_Warehouse_Refit");
             Visit("BTN_Recycle", "ConfirmPanel");
             game.Click("BTN_Equip");
             Picture("fitting");
@@ -74,6 +77,8 @@ public sealed class ScreensScenario : Scenario
 
             Visit("Btn_Ships", "ShipRechargePanel");
         });
+        Visit("BTN_Warehouse", "ui1013p_Warehouse");
+        Visit("BTN_Workshop", "ui1012p_Produce");
         Visit("BTN_Achievement", "AchievementPanel");
         Visit("BTN_Setting", "SettingPanel");
         Visit("BTN_Gift", "RewardPanel");
@@ -107,7 +112,7 @@ public sealed class ScreensScenario : Scenario
         Picture("information");
         game.Open("Btn_Close", "ui1003p_Home");
         game.Seconds(1);
-        game.Open("Btn_Back", MenuActions.Home);
+        game.Open("Btn_Back", "HomePanel");
 
         game.Open("UI_HomePage/BTN_Next", "FightPreparePanel");
         game.Click("UI_Start/Btn_Start");

@@ -1,0 +1,90 @@
+using Velkaris.Game.Guide;
+using Velkaris.Game.Net;
+
+namespace Velkaris.Driver;
+
+/// <summary>The side roads of the menus: training, the advice after a defeat, the ship dealer, another team, and the reset.</summary>
+public sealed class DetoursScenario : Scenario
+{
+    private const string Battle = "ui1007p_Fight";
+
+    public override void Prepare(Session game)
+    {
+        if (game.Launch == 0)
+        {
+            game.SaveRich();
+        }
+    }
+
+    public override void Play(Session game)
+    {
+        if (game.Launch > 0)
+        {
+            game.WaitForTitle();
+            game.CheckEqual((1, UserGuildEmun.Level1), (PlayerData.Instance.Level, PlayerData.Instance.guideBlock), "the player after a reset");
+            return;
+        }
+
+        game.EnterGame();
+        game.Open("BTN_Shipyard", "ShipyardPanel");
+        game.Click("UI_Scroll_Ship/UI_Grid/2");
+        var trained = game.TextOf("ShipyardPanel/Title/Name");
+        game.Open("BTN_Training", Battle);
+        Leave(game);
+        game.WaitForScreen("ShipyardPanel");
+        game.CheckText("ShipyardPanel/Title/Name", trained);
+        game.Open("BTN_Return", MenuActions.Home);
+
+        FollowAdvice(game, "Btn_TurnEquip", "RechargePanel");
+        game.Open("Header/Btn_Back", MenuActions.Home);
+
+        FollowAdvice(game, "Btn_TurnWeapon", "ShipyardPanel");
+        game.Click("BTN_Done");
+        game.Open("BTN_Return", MenuActions.Home);
+
+        FollowAdvice(game, "Btn_TurnShip", "ShipRechargePanel");
+        var ships = PlayerPackageLibrary.Instance.GetSpaceshipCount();
+        if (game.IsShown("Btn_Buy"))
+        {
+            game.Open("Btn_Buy", "RewardPanel");
+            game.DismissPopups();
+            game.CheckEqual(ships + 1, PlayerPackageLibrary.Instance.GetSpaceshipCount());
+        }
+
+        game.Open("Header/Btn_Back", MenuActions.Home);
+        game.Open("UI_HomePage/BTN_Next", "FightPreparePanel");
+        game.Click("Teams/2");
+        game.CheckModel();
+        game.Click("UI_Start/Btn_Start");
+        game.Check(game.IsShown("Warning") && game.TopScreen == "FightPreparePanel", "an empty team is refused in words");
+        game.Open("Header/Btn_Back", MenuActions.Home);
+
+        game.Open("BTN_Setting", "SettingPanel");
+        game.Open("Btn_Reset", "ConfirmPanel");
+        game.Click("ConfirmPanel/Btn_Yes");
+        game.Check(App.IsQuitRequested);
+        game.Restart();
+    }
+
+    private static void Leave(Session game)
+    {
+        game.Click($"{Battle}/BTN_Exit");
+        game.Seconds(0.5f);
+        if (game.CanClick("Btn_ExitConfirm"))
+        {
+            game.Click("Btn_ExitConfirm");
+        }
+    }
+
+    private static void FollowAdvice(Session game, string advice, string screen)
+    {
+        game.Open("UI_HomePage/BTN_Next", "FightPreparePanel");
+        game.Open("UI_Start/Btn_Start", Battle);
+        game.Click($"{Battle}/BTN_Start");
+        Leave(game);
+        game.WaitForScreen("ui1008p_Failure");
+        game.Click("ui1008p_Failure/BTN_Continue");
+        game.Open(advice, screen);
+        game.CheckModel();
+    }
+}
