@@ -62,6 +62,12 @@ internal sealed class WidgetOrder
             Enter(panel, widget, ref scope);
         }
 
+        // A long list costs only what is in view.
+        if (scope.IsCell && widget is not null && !widget.Box.Transformed(scope.Pose).Overlaps(scope.Clip))
+        {
+            return;
+        }
+
         if (widget is not null)
         {
             scope.Alpha *= widget.Alpha;
@@ -74,11 +80,9 @@ internal sealed class WidgetOrder
             }
         }
 
-        if (node.Get<Grid>() is { Enabled: true } grid)
-        {
-            grid.ArrangeIfNeeded();
-        }
-
+        var grid = node.Get<Grid>() is { Enabled: true } enabled ? enabled : null;
+        grid?.ArrangeIfNeeded();
+        scope.IsCell = grid is not null;
         VisitChildren(node, scope);
     }
 
@@ -111,5 +115,6 @@ internal sealed class WidgetOrder
         public int Stack;
         public int Depth;
         public bool InPanel;
+        public bool IsCell;
     }
 }

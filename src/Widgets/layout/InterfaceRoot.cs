@@ -40,12 +40,16 @@ public sealed class InterfaceRoot : Behaviour
 
     public Vector2 ToScreen(Vector2 point) => point * PixelsPerUnit + Screen.Size / 2;
 
-    /// <summary>Applies the anchors of one widget and of those above it.</summary>
-    internal static void Place(Widget widget)
+    /// <summary>Applies the anchors of one widget.</summary>
+    internal static void Place(Widget widget, bool withThoseAbove = true)
     {
         if (widget.Node.Parent?.GetInParent<Widget>() is { } parent)
         {
-            Place(parent);
+            if (withThoseAbove)
+            {
+                Place(parent);
+            }
+
             widget.Place(parent.Box);
         }
         else if (widget.Node.GetInParent<InterfaceRoot>() is { } root)

@@ -133,7 +133,8 @@ public class Widget : Behaviour, IFadeable
     {
     }
 
-    protected override void OnStart() => InterfaceRoot.Place(this);
+    // Widgets start from the top down, so the one above has its size by now.
+    protected override void OnStart() => InterfaceRoot.Place(this, withThoseAbove: false);
 
     private static bool Differs(float wanted, float applied) => !float.IsNaN(wanted) && wanted != applied;
 
