@@ -190,6 +190,33 @@ public sealed class WorkshopScenario : Scenario
         game.Shot($"chosen-{picture}");
     }
 
+    private static Device OnServer(Item device) => ServerData.instance.PlayerPackage.GetDeviceByUId(device.uniqueId)!;
+
+    private static void RefuseChoice(Session game)
+    {
+        var cells = game.Widget("Groups").GetAllInChildren<ModificationItem>().ToList();
+        var (lit, device) = (cells.FindAll(cell => cell.IsSelect), OnServer(RefitController.Equipment!));
+        var open = device.OpenModification;
+        device.OpenModification = 0;
+        game.Click(cells[0].Node);
+        game.Seconds(0.5f);
+        game.Check(lit.SequenceEqual(cells.FindAll(cell => cell.IsSelect)), "a refused choice does not stay lit");
+        device.OpenModification = open;
+    }
+
+    private static void RefuseRecycling(Session game)
+    {
+        var cell = game.Widget("Stock/UI_Grid").Children[2];
+        var device = OnServer(cell.Get<WarehouseItem>()!.Item!);
+        device.isEquip = true;
+        game.Click(cell);
+        game.Click("Btn_Recycle");
+        game.Click("Question/Btn_Confirm");
+        game.Seconds(0.5f);
+        game.Check(!game.IsShown("Result") && Package.GetDeviceByUId(device.uniqueId) is not null, "a refusal gives and takes nothing");
+        device.isEquip = false;
+    }
+
     private static void RefitAndRecycleDevice(Session game)
     {
         game.Open("BTN_Warehouse", Warehouse);
@@ -201,6 +228,7 @@ public sealed class WorkshopScenario : Scenario
         game.Shot("warehouse");
         game.Click("Btn_Refit");
         Refit(game, "device");
+        RefuseChoice(game);
         Leave(game, Warehouse);
 
         var cell = game.Widget("Stock/UI_Grid").Children[2];
@@ -213,6 +241,7 @@ public sealed class WorkshopScenario : Scenario
         game.Check(Package.GetDeviceByUId(device.uniqueId) is null && game.Widget("Result/Items").Children.Count > 0);
         game.Click("Result/Btn_Ok");
         game.CheckText("Label_Count", $"{listed - 1}");
+        RefuseRecycling(game);
         Leave(game, MenuActions.Home, "HomePanel");
     }
 
