@@ -51,11 +51,13 @@ public static class BattleActions
         }
 
         /// <summary>Enters a stage and waits until its deployment is on screen.</summary>
-        public void EnterBattle(int level)
+        /// <param name="stage">Changes the battle's record before anything is spawned from it.</param>
+        public void EnterBattle(int level, Action<GameData>? stage = null)
         {
             var previous = Battle.GameData;
             game.RequestBattle(level);
             game.WaitUntil(() => Battle.GameData != previous);
+            stage?.Invoke(Battle.Record);
             game.WaitForBattle();
         }
 

@@ -3,17 +3,14 @@ namespace Velkaris.Game.Battle;
 /// <summary>Turns battle data into battle objects: ship records, filled pools and spawned ships.</summary>
 public static class FightResourceFactory
 {
-    /// <summary>A ship's record, with a core for each fitted device and a record for each drone that those launch.</summary>
-    public static SPData CreateSpData(Spaceship spaceship)
-    {
-        var record = new SPData(spaceship);
-        foreach (var device in spaceship.GetAllDevices())
-        {
-            var drone = device.skill.loadingUav > 0 ? DataManager.Instance.OnGetSpaceShipInWarehouse(device.skill.loadingUav) : null;
-            record.deviceCores.Add(new DeviceCore(device) { uav = drone is null ? null : CreateSpData(drone) });
-        }
+    public static SPData CreateSpData(Spaceship spaceship) =>
+        new(spaceship) { deviceCores = [.. spaceship.GetAllDevices().Select(CreateDeviceCore)] };
 
-        return record;
+    /// <summary>A drone bay's core holds the record of its drone.</summary>
+    public static DeviceCore CreateDeviceCore(Device device)
+    {
+        var drone = device.skill.loadingUav > 0 ? DataManager.Instance.OnGetSpaceShipInWarehouse(device.skill.loadingUav) : null;
+        return new DeviceCore(device) { uav = drone is null ? null : CreateSpData(drone) };
     }
 
     /// <summary>Preloads all that one ship can show: itself, its preview, its drones and its effects.</summary>

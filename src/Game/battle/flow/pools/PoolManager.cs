@@ -15,13 +15,12 @@ public sealed class PoolManager : MonoSingleton<PoolManager>
 
     public bool IsFinished => currentWorkingTaskCounter == maxWorkingTaskCount;
 
-    public void PreLoad(string? name, string? path, int maxCount) => PreLoad(name, path, maxCount, Node);
-
-    public void PreLoad(string? name, string? path, int maxCount, Node? parent)
+    /// <summary>By default each pool keeps its copies under an object of its own, as leaving thousands of siblings is slow.</summary>
+    public void PreLoad(string? name, string? path, int maxCount, Node? parent = null)
     {
         if (!string.IsNullOrEmpty(path))
         {
-            PreLoad(name, maxCount, pool => pool.Initialize(path, parent));
+            PreLoad(name, maxCount, pool => pool.Initialize(path, parent ?? new Node(path, Node)));
         }
     }
 

@@ -23,6 +23,7 @@ public sealed class WeaponController : Behaviour
     private WeaponDir weaponDir;
     private float curIntervalTimer;
     private bool includeTarget;
+    private float _halfArcCosine;
 
     public SpaceshipPart Part => spaceshipPart;
 
@@ -37,7 +38,8 @@ public sealed class WeaponController : Behaviour
     public Node? GetValideTarget(Device device) =>
         Node.GetInParent<DeviceController>() is { } ship ? scan.FindTarget(device.skill, ship, measureFrom: Node) : null;
 
-    public bool InRange(Vector3 fwd, Vector3 toMuzzleNormal) => Maths.Angle(fwd, toMuzzleNormal) < angle / 2f;
+    /// <summary>Both are directions of length 1.</summary>
+    private bool InRange(Vector3 fwd, Vector3 toMuzzleNormal) => Vector3.Dot(fwd, toMuzzleNormal) > _halfArcCosine;
 
     public void SetMuzzles(float cd, float invertal)
     {
@@ -87,8 +89,9 @@ public sealed class WeaponController : Behaviour
     private void ScanArc(Core core)
     {
         scan.Clear();
+        _halfArcCosine = MathF.Cos(angle / 2f * Maths.DegToRad);
         var origin = core.Node.Position;
-        var facing = weaponDir.On(core.Node);
+        var facing = weaponDir.On(core.Node).Normalized;
 
         // The ship's own target goes first, so that it wins whenever it qualifies.
         var target = core.GetTarget();
@@ -120,12 +123,13 @@ public sealed class WeaponController : Behaviour
     private bool TryAdd<T>(T contact, List<AttackInfo<T>> inArc, Vector3 origin, Vector3 facing) where T : Component
     {
         var toContact = contact.Node.Position - origin;
-        if (!InRange(facing, toContact))
+        var distance = toContact.Length();
+        if (distance > 0 && !InRange(facing, toContact / distance))
         {
             return false;
         }
 
-        inArc.Add(new AttackInfo<T>(contact, toContact.Length()));
+        inArc.Add(new AttackInfo<T>(contact, distance));
         return true;
     }
 }
