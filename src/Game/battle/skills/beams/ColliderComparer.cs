@@ -1,6 +1,6 @@
 namespace Velkaris.Game.Battle;
 
-/// <summary>Orders volumes by their objects' distance from another object.</summary>
+/// <summary>Orders volumes by the distance of their centres from an object. All the parts of a ship share one origin.</summary>
 public readonly struct ColliderComparer(Node trans, bool invert = false) : IComparer<Volume>
 {
     public int Compare(Volume? x, Volume? y)
@@ -10,7 +10,8 @@ public readonly struct ColliderComparer(Node trans, bool invert = false) : IComp
             return 0;
         }
 
-        var order = Vector3.DistanceSquared(trans.Position, x.Node.Position).CompareTo(Vector3.DistanceSquared(trans.Position, y.Node.Position));
+        var from = trans.Position;
+        var order = Vector3.DistanceSquared(from, x.Bounds.Centre).CompareTo(Vector3.DistanceSquared(from, y.Bounds.Centre));
         return invert ? -order : order;
     }
 
