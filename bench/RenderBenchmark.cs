@@ -1,16 +1,15 @@
 using Velkaris.Driver;
 using Velkaris.Game;
 using Velkaris.Game.Battle;
-using Velkaris.Game.Data;
 
 namespace Velkaris.Bench;
 
-/// <summary>Draws the stage with the most enemies at its thickest, against a frame that holds one picture and nothing else.</summary>
+/// <summary>Draws the largest battle at its thickest, against a frame that holds one picture and nothing else.</summary>
 public sealed class RenderBenchmark : Benchmark
 {
     private const int Samples = 40;
     private const int Draws = 5;
-    private const float SecondsBetweenSamples = 0.5f;
+    private const int FramesBetweenSamples = 15;
 
     public override bool NeedsWindow => true;
 
@@ -18,20 +17,24 @@ public sealed class RenderBenchmark : Benchmark
     {
         FrameLoop.Painter = null;
         var plain = PlainFrame(game);
-        game.SaveRich();
+        game.SaveGraduate();
         Launcher.Boot();
         game.WaitForTitle();
-        game.EnterBattle(LevelDataLibrary.Instance.All.MaxBy(level => level.groups.Sum(group => group.enemyShips.Count))!.LevelId);
-        game.Click("BTN_Start");
+        LargestBattle.Begin(game);
         game.WaitUntil(() => GameProxy.Instance.Record.maxDamageCount > 0, seconds: 60);
         game.Click(game.PointOf(game.Fleet[0]));
 
         var (calls, slowest) = (0, 0.0);
-        for (var sample = 0; sample < Samples && !GameProxy.Instance.Record.isEnd; sample++)
+        for (var sample = 0; sample < Samples; sample++)
         {
             List<Core> ships = [.. game.Fleet, .. game.Enemies];
             FightCameraController.Instance!.SetFocus(ships.Aggregate(Vector3.Zero, (sum, ship) => sum + ship.Node.Position) / ships.Count);
-            game.Seconds(SecondsBetweenSamples);
+            for (var frame = 0; frame < FramesBetweenSamples; frame++)
+            {
+                LargestBattle.Sustain(game);
+                game.Frames();
+            }
+
             slowest = Math.Max(slowest, FrameMilliseconds(game));
             calls = Math.Max(calls, game.Window!.DrawCalls);
         }
