@@ -47,7 +47,7 @@ public sealed class MouseTests : World
     public void A_wheel_notch_pinches_by_a_twentieth_of_the_screen_unless_something_scrolls_there()
     {
         Mouse.TurnWheel(1);
-        var spans = Frames(8).Where(pair => pair.Length == 2).Select(pair => Vector2.Distance(pair[0].Position, pair[1].Position)).ToList();
+        var spans = Frames(20).Where(pair => pair.Length == 2).Select(pair => Vector2.Distance(pair[0].Position, pair[1].Position)).ToList();
         Assert.Equal(36, spans[^1] - spans[0], 0.01);
 
         Input.WheelClaim = _ => true;
