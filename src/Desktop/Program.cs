@@ -56,6 +56,7 @@ internal static class Program
         using var mixer = new Mixer();
         using var input = new WindowInput(window);
         using var quitSignals = new QuitSignals();
+        using var screenSaver = ScreenSaver.Find();
         var pacer = new FramePacer();
         FrameLoop.Painter = window.Draw;
         Launcher.Boot(options.Scene);
@@ -68,6 +69,11 @@ internal static class Program
             {
                 using var process = Process.GetCurrentProcess();
                 Log.Info($"First frame, {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after launch");
+            }
+
+            if (App.KeepsScreenAwake && !App.IsPaused)
+            {
+                screenSaver?.Postpone();
             }
 
             mixer.Update();

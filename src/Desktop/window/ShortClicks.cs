@@ -8,7 +8,6 @@ namespace Velkaris.Desktop;
 /// </summary>
 internal sealed unsafe partial class ShortClicks : IDisposable
 {
-    private const string X11 = "libX11.so.6";
     private const string XInput = "libXi.so.6";
     private const int AllMasterDevices = 1;
     private const int RawButtonPress = 15;
@@ -22,7 +21,7 @@ internal sealed unsafe partial class ShortClicks : IDisposable
     /// <summary>Null where there is no X server with XInput 2.</summary>
     public static ShortClicks? Watch()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(XInput, out _) || XOpenDisplay(0) is not (not 0 and var display))
+        if (!NativeLibrary.TryLoad(XInput, out _) || X11.Connect() is not { } display)
         {
             return null;
         }
@@ -30,7 +29,7 @@ internal sealed unsafe partial class ShortClicks : IDisposable
         var (major, minor) = (2, 2);
         if (XIQueryVersion(display, ref major, ref minor) != 0)
         {
-            _ = XCloseDisplay(display);
+            X11.Disconnect(display);
             return null;
         }
 
@@ -65,27 +64,21 @@ internal sealed unsafe partial class ShortClicks : IDisposable
         return clicks;
     }
 
-    public void Dispose() => _ = XCloseDisplay(_display);
+    public void Dispose() => X11.Disconnect(_display);
 
-    [LibraryImport(X11)]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport(X11)]
+    [LibraryImport(X11.Library)]
     private static partial nint XDefaultRootWindow(nint display);
 
-    [LibraryImport(X11)]
+    [LibraryImport(X11.Library)]
     private static partial int XPending(nint display);
 
-    [LibraryImport(X11)]
+    [LibraryImport(X11.Library)]
     private static partial int XNextEvent(nint display, Cookie* next);
 
-    [LibraryImport(X11)]
+    [LibraryImport(X11.Library)]
     private static partial int XGetEventData(nint display, Cookie* cookie);
 
-    [LibraryImport(X11)]
+    [LibraryImport(X11.Library)]
     private static partial void XFreeEventData(nint display, Cookie* cookie);
 
     [LibraryImport(XInput)]

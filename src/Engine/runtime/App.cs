@@ -25,6 +25,9 @@ public static class App
 
     public static int TargetFrameRate { get; set; } = DefaultFrameRate;
 
+    /// <summary>Asks the host not to let the screen go to sleep while the window has the focus.</summary>
+    public static bool KeepsScreenAwake { get; set; }
+
     public static bool IsQuitRequested { get; private set; }
 
     public static bool IsPaused { get; private set; }

@@ -67,7 +67,7 @@ public sealed class Client : Behaviour
         });
 
         Node.Position = Vector3.Zero;
-        Measure($"{name} in Lua", () => luaMgr?.CallLuaFunction(name, index == 0 ? [] : [Node]));
+        Measure($"{name} in Lua", () => luaMgr?.State.Call(name, index == 0 ? [] : [Node]));
     }
 
     // The engine's clock stands still within a frame, so this needs a stopwatch.

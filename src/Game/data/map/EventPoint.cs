@@ -1,9 +1,7 @@
-using System.Xml.Linq;
-
 namespace Velkaris.Game.Data;
 
 /// <summary>What a planet of the star map can hold, with its battle and rewards.</summary>
-public sealed class EventPoint : XMLDataReader
+public sealed class EventPoint : WholeRow
 {
     public EventPointType EventType = EventPointType.HALL;
     public string EventModel = "";
@@ -27,11 +25,9 @@ public sealed class EventPoint : XMLDataReader
 
     public int luaEventType => (int)EventType;
 
-    public void readFromXml(XElement node) => node.ReadColumns(WriteValue);
-
-    public void WriteValue(string? Tag, string? value)
+    protected override void Store(string tag, string? value)
     {
-        switch (Tag)
+        switch (tag)
         {
             case "EventType": EventType = (EventPointType)Cell.Short(value); break;
             case "EventModel": EventModel = value ?? EventModel; break;

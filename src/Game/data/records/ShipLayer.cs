@@ -1,20 +1,16 @@
-using System.Xml.Linq;
-
 namespace Velkaris.Game.Data;
 
 /// <summary>A line segment along a ship.</summary>
-public sealed class ShipLayer : XMLDataReader
+public sealed class ShipLayer : WholeRow
 {
     public int id;
     public long shipId;
     public Vector3 begin;
     public Vector3 end;
 
-    public void readFromXml(XElement node) => node.ReadColumns(WriteValue);
-
-    public void WriteValue(string? Tag, string? value)
+    protected override void Store(string tag, string? value)
     {
-        switch (value is null ? null : Tag)
+        switch (value is null ? null : tag)
         {
             case "Id": id = Cell.Int(value); break;
             case "ShipId": shipId = Cell.Long(value); break;

@@ -1,9 +1,7 @@
-using System.Xml.Linq;
-
 namespace Velkaris.Game.Data;
 
 /// <summary>A bundle of effects that can be chosen at a refit stage.</summary>
-public sealed class Modification : XMLDataReader
+public sealed class Modification : WholeRow
 {
     public int templeteId;
     public int type;
@@ -19,11 +17,9 @@ public sealed class Modification : XMLDataReader
 
     public int LuaGetEffectValueLength() => EffectValue.Length;
 
-    public void readFromXml(XElement node) => node.ReadColumns(WriteValue);
-
-    public void WriteValue(string? Tag, string? value)
+    protected override void Store(string tag, string? value)
     {
-        switch (Tag)
+        switch (tag)
         {
             case "ModificationId": templeteId = Cell.Int(value); break;
             case "Type": type = Cell.Int(value); break;

@@ -1,9 +1,7 @@
-using System.Xml.Linq;
-
 namespace Velkaris.Game.Data;
 
 /// <summary>A refit stage: what unlocking it costs, and the modifications that it offers.</summary>
-public sealed class ModificationProgram : XMLDataReader
+public sealed class ModificationProgram : WholeRow
 {
     public int templeteId;
     public int type;
@@ -20,11 +18,9 @@ public sealed class ModificationProgram : XMLDataReader
 
     public int LuaGetItemNumberLength() => ItemNumber.Length;
 
-    public void readFromXml(XElement node) => node.ReadColumns(WriteValue);
-
-    public void WriteValue(string? Tag, string? value)
+    protected override void Store(string tag, string? value)
     {
-        switch (Tag)
+        switch (tag)
         {
             case "ModificationProgramId": templeteId = Cell.Int(value); break;
             case "Type": type = Cell.Int(value); break;

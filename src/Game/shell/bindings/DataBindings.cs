@@ -54,7 +54,7 @@ public sealed class DataBindings : IScriptBindings
             LevelId level battleName cost MapName RangeX RangeY waitTime totalTime MaxEnemy ShipExp emenyShipLength maybeDropLength
             """);
         catalog.Class<LevelDataLibrary>("Manager.LevelDataLibrary", "Instance OnGetLevel Contains");
-        catalog.Class<EventPoint>("Manager.EventPoint", "*");
+        catalog.Class<EventPoint>("Manager.EventPoint", "* readFromXml WriteValue");
         catalog.Class<ModificationLibrary>("Manager.ModificationLibrary", "Instance GetModificationById");
         catalog.Class<ModificationProgramLibrary>("Manager.ModificationProgramLibrary", "Instance GetModificationProgramGroupById");
         catalog.Class<ShopItemsLibrary>("Manager.ShopItemsLibrary", "Instance GetItemById");

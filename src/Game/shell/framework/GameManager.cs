@@ -50,6 +50,7 @@ public sealed class GameManager : LuaBehaviour
     {
         Node.MakePersistent();
         CheckExtractResource();
+        App.KeepsScreenAwake = true;
         App.TargetFrameRate = AppConst.GameFrameRate;
     }
 

@@ -8,12 +8,12 @@ public sealed partial class Util
 
     /// <summary>Calls a script function. Gives null until the scripts have started.</summary>
     public static object?[]? CallMethod(string module, string function, params object?[] arguments) =>
-        LuaScriptMgr.Current?.CallLuaFunction($"{module}.{function}", arguments);
+        LuaScriptMgr.Current?.State.Call($"{module}.{function}", arguments);
 
     public static void ClearMemory()
     {
         GC.Collect();
-        LuaScriptMgr.Current?.LuaGC();
+        LuaScriptMgr.Current?.State.CollectGarbage();
     }
 
     /// <summary>The file of a script, from its dotted module name.</summary>

@@ -54,15 +54,11 @@ public sealed class LuaScriptMgr : IDisposable
 
     public void DoFile(string name) => State.DoFile(name);
 
-    public object?[]? CallLuaFunction(string name, params object?[] arguments) => State.Call(name, arguments);
-
     public void Update(float delta, float unscaledDelta) => _update?.Run(delta, unscaledDelta);
 
     public void LateUpdate() => _lateUpdate?.Run();
 
     public void FixedUpdate() => _fixedUpdate?.Run();
-
-    public void LuaGC() => State.CollectGarbage();
 
     public void Dispose() => State.Dispose();
 
