@@ -48,6 +48,8 @@ public sealed partial class CatalogueRule : ILintRule
         Each("Spaceship.xml", SpaceshipDataTemples.Instance.All, ship => ship.templateId, CheckShip);
         Each("Battle.xml", LevelDataLibrary.Instance.All, level => level.LevelId, CheckLevel);
         CheckEconomy();
+        CheckSources();
+        CheckProfits();
         CheckProgress();
         CheckConstants();
         return _problems;

@@ -1,0 +1,89 @@
+using Velkaris.Game.Battle;
+using Velkaris.Game.Data;
+
+namespace Velkaris.Driver;
+
+/// <summary>Fights a stage with the two orders that every player learns: a target for the fleet, and the tactical buttons.</summary>
+internal sealed class Admiral(Session game)
+{
+    private const float ReactionSeconds = 1;
+    private const float EndingSeconds = 30;
+    private const float LanceArc = 8;
+    private const float CloseRange = 200;
+
+    // In choosing a target, a unit of distance counts as much as this many points of life.
+    private const float LifePerDistance = 8;
+
+    private Core? _target;
+
+    private static GameProxy Battle => GameProxy.Instance;
+
+    /// <summary>From the title screen to the result window.</summary>
+    public BattleReport Fight(int stage, bool givesOrders = true)
+    {
+        game.EnterBattle(stage);
+        game.Click("BTN_Start");
+        var (record, start) = (Battle.Record, Time.Real);
+        while (!record.isSettled)
+        {
+            if (givesOrders)
+            {
+                GiveOrders();
+            }
+
+            game.Seconds(ReactionSeconds);
+        }
+
+        var seconds = (int)(Time.Real - start);
+        var fleet = record.playerDatas.ConvertAll(ship => ship.spaceship);
+        var damage = 1 - (float)fleet.Sum(ship => ship.currentCoreLife) / fleet.Sum(ship => ship.CoreLife);
+        var report = new BattleReport(record.isWon, seconds, fleet.Count(ship => ship.currentCoreLife == 0), damage);
+        game.WaitUntil(() => game.IsShown(record.isWon ? "ui1009p_Vitory" : "ui1008p_Failure"), EndingSeconds);
+        return report;
+    }
+
+    private static float Distance(Core from, Core to) => Vector3.Distance(from.Node.Position, to.Node.Position);
+
+    private static bool IsOfUse(Core ship, Core target, Device device) => device.tacticalLaunchType switch
+    {
+        TacticalLaunchType.Line => Distance(ship, target) < device.skill.maxShootRange
+            && Maths.Angle(ship.Node.Forward, target.Node.Position - ship.Node.Position) < LanceArc,
+        _ when device.skill.type == SkillType.EMP => Distance(ship, target) < CloseRange,
+        _ when device.skill.maxShootRange > 0 => Distance(ship, target) < device.skill.maxShootRange,
+        _ => ship.OnBeAttackByHowMuchSpaceship() > 0,
+    };
+
+    private void GiveOrders()
+    {
+        var fleet = game.Fleet.FindAll(ship => ship.IsLiving());
+        var enemies = game.Enemies.FindAll(ship => ship.IsLiving() && ship.IsInState(ShipStatus.AI));
+        if (fleet.Count == 0 || enemies.Count == 0)
+        {
+            return;
+        }
+
+        var choices = enemies.FindAll(IsUrgent) is { Count: > 0 } urgent ? urgent : enemies;
+        var target = _target = _target is not null && choices.Contains(_target) ? _target : choices.MinBy(enemy =>
+            enemy.Properties.spaceship.currentCoreLife + LifePerDistance * fleet.Average(ship => Distance(ship, enemy)))!;
+        foreach (var ship in fleet)
+        {
+            if (ship.GetTarget() != target.Node)
+            {
+                ship.SetPath(new EnginePath());
+                ship.SetTarget(target.Node);
+            }
+
+            foreach (var tactic in ship.Device.TacticDeviceCores)
+            {
+                if (tactic.canUse && tactic.canEnergy(ship) && IsOfUse(ship, target, tactic.device))
+                {
+                    Battle.Broadcast(FIGHT_MESSAGE.CORE_SKILL_FIRE, ship, tactic);
+                }
+            }
+        }
+    }
+
+    /// <summary>What the briefing warns of: a marked enemy, or one that is after a ship to be protected.</summary>
+    private bool IsUrgent(Core enemy) => FightMissionSystem.Instance.Mission is ShipMission mission
+        && (mission.Ships.Contains(enemy) || game.Neutrals.Exists(ward => enemy.GetTarget() == ward.Node));
+}

@@ -1,0 +1,78 @@
+using Velkaris.Game.Battle;
+using Velkaris.Game.Data;
+using Velkaris.Game.Server;
+
+namespace Velkaris.Driver;
+
+/// <summary>Plays all thirty stages on nothing but what they pay, one chapter in each launch.</summary>
+public sealed class CampaignScenario : Scenario
+{
+    private const int Stages = 30;
+    private const int StagesInChapter = 6;
+    private const int MostReplays = 2;
+    private const int LeastWonByOrders = 5;
+    private const string WonByOrders = "won by orders";
+
+    /// <summary>These are first tried without any order.</summary>
+    private static readonly int[] TrialStages = [8, 10, 13, 16, 17, 21, 23, 27];
+
+    private static int NextStage => ServerData.instance.playerData.BattleIndex;
+
+    public override void Prepare(Session game) => game.SaveGraduate();
+
+    public override void Play(Session game)
+    {
+        var wonByOrders = game.Launch == 0 ? 0 : game.Recall<int>(WonByOrders);
+        game.WaitForTitle();
+        do
+        {
+            wonByOrders += Clear(game, NextStage) ? 1 : 0;
+            new Quartermaster(game).Improve();
+        }
+        while (NextStage % StagesInChapter != 1);
+
+        if (NextStage <= Stages)
+        {
+            game.Remember(WonByOrders, wonByOrders);
+            game.Restart();
+        }
+
+        game.Check(wonByOrders >= LeastWonByOrders, $"orders decide {LeastWonByOrders} stages, not only {wonByOrders}");
+    }
+
+    /// <summary>Answers whether the same fleet lost without orders and then won with them.</summary>
+    private static bool Clear(Session game, int stage)
+    {
+        var isLostIdle = TrialStages.Contains(stage) && !Attempt(game, stage, givesOrders: false);
+        for (var replays = 0; NextStage == stage; replays++)
+        {
+            game.Check(replays <= MostReplays, $"stage {stage} is cleared with at most {MostReplays} replays");
+            if (Attempt(game, stage, givesOrders: true))
+            {
+                return isLostIdle && replays == 0;
+            }
+
+            // As a stuck player would, it earns more at the stage before.
+            if (replays < MostReplays)
+            {
+                Attempt(game, stage - 1, givesOrders: true);
+                new Quartermaster(game).Improve();
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Attempt(Session game, int stage, bool givesOrders)
+    {
+        var (credits, khorium) = (Quartermaster.Credits, Quartermaster.Khorium);
+        var fleet = string.Join(' ', Quartermaster.Fleet.Select(ship => $"{Localisation.Get(ship.name)}/{ship.Level}"));
+        game.LeaveBattle();
+        var report = new Admiral(game).Fight(stage, givesOrders);
+        var finds = report.IsWon ? GlobleData.spoilsOfWar.OfType<Equipment>().Select(find => ", " + Localisation.Get(find.name)) : [];
+        Console.WriteLine($"Stage {stage,2} {(givesOrders ? "    " : "idle")} {report}  [{fleet}]  " +
+            $"+{Quartermaster.Credits - credits} credits, +{Quartermaster.Khorium - khorium} khorium{string.Concat(finds)}");
+        new Quartermaster(game).Repair();
+        return report.IsWon;
+    }
+}
