@@ -61,9 +61,12 @@ public sealed partial class CatalogueRule
     {
         Each("item", Recyclables, thing => thing.templateId, thing =>
             Need(!ContentsOf(thing.recoveryBoxId).Contains(GlobleDefines.KHORIUMID), "to be recycled without khorium"));
-        Each("Shop.xml", ShopItemsLibrary.Instance.All.Where(offer => offer.PriceType == GameMoneyPrice), offer => offer.ShopitemId, offer =>
-            Need(offer.PriceValue > SalvageOf(offer.BoxId) * offer.Account
-                && NumberToTable.ItemIdToType(offer.BoxId) is not (ItemType.Currency or ItemType.Box), "to cost more than it gives back"));
+        var offers = ShopItemsLibrary.Instance.All.Where(offer => offer.PriceType == GameMoneyPrice);
+        Each("Shop.xml", offers, offer => offer.ShopitemId, offer =>
+        {
+            Need(NumberToTable.ItemIdToType(offer.BoxId) is not (ItemType.Currency or ItemType.Box), "a price in khorium");
+            Need(offer.PriceValue > SalvageOf(offer.BoxId) * offer.Account, "to cost more than it gives back");
+        });
         Each("Formula.xml", FormulaLibrary.Instance.All, formula => formula.templateId, formula =>
             Need(formula.ItemIds.Zip(formula.ItemNumber).Any(need => need.First == GlobleDefines.GAMEMONEYID
                 && need.Second > SalvageOf(formula.TargetID)), "to cost more credits than its product gives back"));

@@ -49,7 +49,8 @@ internal sealed partial class Quartermaster
 
     private void SpendKhorium()
     {
-        while (Offers.FirstOrDefault(offer => offer.BoxId == ArmouryCrate) is { } crate && Khorium >= crate.PriceValue + KhoriumReserve)
+        while (Offers.FirstOrDefault(offer => offer.BoxId == ArmouryCrate) is { } crate
+            && Khorium >= crate.PriceValue + KhoriumReserve)
         {
             Send(CmdCode.BUY_SHOP_ITEM, new C2SBuyShopItem { id = crate.ShopitemId });
         }
@@ -63,7 +64,8 @@ internal sealed partial class Quartermaster
         {
             var plan = PlanWith();
             var bargain = Market.Where(ware => ware.Price <= Credits && !unobtainable.Contains(ware.Id))
-                .Select(ware => (ware.Id, ware.Price, Gain: Tables.OnGetItemTemp(ware.Id) is Device device ? PlanWith(device).Worth - plan.Worth : 0))
+                .Select(ware => (ware.Id, ware.Price, Gain: Tables.OnGetItemTemp(ware.Id) is Device device
+                    ? PlanWith(device).Worth - plan.Worth : 0))
                 .Where(ware => ware.Gain * MostCreditsPerWorth > ware.Price)
                 .OrderBy(ware => ware.Price / ware.Gain).FirstOrDefault().Id;
             if (bargain == 0 && (plan.FreeCells > PlayerRecord.TeamSize || !OpenCell()))
@@ -82,7 +84,8 @@ internal sealed partial class Quartermaster
     {
         var cheapest = Fleet
             .SelectMany(ship => ship.blockUnlockData!.GetAllRow().Select((price, cell) => (Ship: ship, Cell: cell, Price: price)))
-            .Where(at => at.Price > 0 && at.Price <= Credits / 2 && at.Ship.equipLayerGroup!.GetAllRow()[at.Cell] == EquipLayerGroup.ClosedCell)
+            .Where(at => at.Price > 0 && at.Price <= Credits / 2
+                && at.Ship.equipLayerGroup!.GetAllRow()[at.Cell] == EquipLayerGroup.ClosedCell)
             .OrderBy(at => at.Price).FirstOrDefault();
         if (cheapest.Ship is not null)
         {

@@ -69,7 +69,8 @@ internal sealed partial class Quartermaster(Session game)
         foreach (var progress in Server.playerData._PlayerAchievementLibrary!.MyList.ToList())
         {
             var ladder = AchievementLibrary.Instance.GetAchieveType(progress.AchieveId)!;
-            while (progress.AchieveLevel <= ladder.MaxLevel && progress.AchieveNumber >= ladder.GetLevel(progress.AchieveLevel)!.TargetValue)
+            while (progress.AchieveLevel <= ladder.MaxLevel
+                && progress.AchieveNumber >= ladder.GetLevel(progress.AchieveLevel)!.TargetValue)
             {
                 Send(CmdCode.GET_ACHIEVEMENT, new C2SGetAchievement { achId = progress.AchieveId });
             }
@@ -80,7 +81,8 @@ internal sealed partial class Quartermaster(Session game)
     {
         foreach (var ship in Owned.GetAllSpaceships())
         {
-            foreach (var (cell, _) in ship.equipLayerGroup!.GetAllRow().Index().Where(cell => cell.Item >= EquipLayerGroup.FirstDeviceId).ToList())
+            foreach (var (cell, _) in ship.equipLayerGroup!.GetAllRow().Index()
+                .Where(cell => cell.Item >= EquipLayerGroup.FirstDeviceId).ToList())
             {
                 Send(CmdCode.UNEQUIP_DEVICE, new C2SUnEquip { shipId = IdOf(ship), gridIndex = cell });
             }
@@ -103,9 +105,11 @@ internal sealed partial class Quartermaster(Session game)
         foreach (var ship in Fleet.Where(ship => ship.OpenModification < ship.ModificationProgramId.Length))
         {
             var stage = Tables.GetModificationProgramById(ship.ModificationProgramId[ship.OpenModification])!;
-            if (ship.Level >= ship.ModificationLevelNeed[ship.OpenModification] && Owned.Lacking(stage.NeedItems, stage.ItemNumber).Count == 0)
+            if (ship.Level >= ship.ModificationLevelNeed[ship.OpenModification]
+                && Owned.Lacking(stage.NeedItems, stage.ItemNumber).Count == 0)
             {
-                Send(CmdCode.SPACESHIP_MODIFICATION_UNLOCK, new C2SShipModificationUnlock { id = IdOf(ship), modificationProgramId = stage.templeteId });
+                Send(CmdCode.SPACESHIP_MODIFICATION_UNLOCK,
+                    new C2SShipModificationUnlock { id = IdOf(ship), modificationProgramId = stage.templeteId });
             }
         }
     }
