@@ -3,13 +3,14 @@ using Velkaris.Game.Data;
 
 namespace Velkaris.Driver;
 
-/// <summary>Fights a stage with the two orders that every player learns: a target for the fleet, and the tactical buttons.</summary>
+/// <summary>Fights a stage with the orders that every player learns: routes, targets and the tactical buttons.</summary>
 internal sealed class Admiral(Session game)
 {
     private const float ReactionSeconds = 1;
     private const float EndingSeconds = 30;
     private const float LanceArc = 8;
     private const float CloseRange = 200;
+    private const float GuardRange = 550;
 
     // In choosing a target, a unit of distance counts as much as this many points of life.
     private const float LifePerDistance = 8;
@@ -44,6 +45,14 @@ internal sealed class Admiral(Session game)
 
     private static float Distance(Core from, Core to) => Vector3.Distance(from.Node.Position, to.Node.Position);
 
+    private static void SendTo(Core ship, Vector3 place)
+    {
+        var route = new EnginePath();
+        route.AddPoint(place);
+        ship.SetPath(route);
+        ship.ChangeState(ShipStatus.Custom);
+    }
+
     private static bool IsOfUse(Core ship, Core target, Device device) => device.tacticalLaunchType switch
     {
         TacticalLaunchType.Line => Distance(ship, target) < device.skill.maxShootRange
@@ -57,6 +66,15 @@ internal sealed class Admiral(Session game)
     {
         var fleet = game.Fleet.FindAll(ship => ship.IsLiving());
         var enemies = game.Enemies.FindAll(ship => ship.IsLiving() && ship.IsInState(ShipStatus.AI));
+        if (FightMissionSystem.Instance.Mission is FM_Convoy { Ship: { IsDead: false } ward })
+        {
+            enemies.RemoveAll(enemy => Distance(ward, enemy) > GuardRange);
+            if (enemies.Count == 0)
+            {
+                fleet.ForEach(ship => SendTo(ship, ward.Node.Position + Vector3.Forward * CloseRange / 2));
+            }
+        }
+
         if (fleet.Count == 0 || enemies.Count == 0)
         {
             return;

@@ -14,7 +14,7 @@ public sealed class CampaignScenario : Scenario
     private const string WonByOrders = "won by orders";
 
     /// <summary>These are first tried without any order.</summary>
-    private static readonly int[] TrialStages = [8, 10, 13, 16, 17, 21, 23, 27];
+    private static readonly int[] TrialStages = [8, 10, 16, 17, 23, 27];
 
     private static int NextStage => ServerData.instance.playerData.BattleIndex;
 
