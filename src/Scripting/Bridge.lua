@@ -16,6 +16,25 @@ function bridge.wrap(id)
     end
 end
 
+function bridge.wrapOne(id)
+    return function(...)
+        local ok, result = call(id, ...)
+        if ok then
+            return result
+        end
+        error(result, 2)
+    end
+end
+
+function bridge.wrapNone(id)
+    return function(...)
+        local ok, message = call(id, ...)
+        if not ok then
+            error(message, 2)
+        end
+    end
+end
+
 local findMember, getItem, setItem = bridge.wrap(bridge.findMember), bridge.getItem, bridge.setItem
 
 setmetatable(bridge.instances, { __mode = "v" })
@@ -25,8 +44,8 @@ local function members(typeId, onClass)
     local methods, getters, setters = {}, {}, {}
     local function find(name)
         if type(name) == "string" then
-            local method, getter, setter = findMember(typeId, name, onClass)
-            methods[name], getters[name], setters[name] = method and bridge.wrap(method), getter, setter
+            local method, getter, setter, wrapper = findMember(typeId, name, onClass)
+            methods[name], getters[name], setters[name] = method and bridge[wrapper](method), getter, setter
             return method or getter or setter
         end
     end

@@ -56,7 +56,7 @@ public sealed unsafe partial class LuaState
     }
 
     /// <summary>Answers with function ids, which the Lua side caches; a miss is asked again, as a base may be imported later.</summary>
-    private void FindMember(int typeId, string name, bool onClass, out int? method, out int? getter, out int? setter)
+    private void FindMember(int typeId, string name, bool onClass, out int? method, out int? getter, out int? setter, out string? wrapper)
     {
         ScriptMember? member = null;
         for (var type = _lentTypes[typeId]; type != null && member == null; type = type.BaseType)
@@ -67,6 +67,7 @@ public sealed unsafe partial class LuaState
         member ??= ScriptClass.CommonMember(_lentTypes[typeId], name);
         var usable = member != null && member.IsStatic == onClass;
         method = member?.Method is { } operation ? IdOf(operation) : null;
+        wrapper = member?.Method is { } wrapped ? WrapperOf(wrapped) : null;
         getter = usable && member!.Getter is { } read ? IdOf(read) : null;
         setter = usable && member!.Setter is { } write ? IdOf(write) : null;
     }

@@ -73,7 +73,15 @@ public sealed unsafe partial class LuaState
         return _functions.Count - 1;
     }
 
-    private LuaFunction Wrap(HostFunction function) => CallBridge<LuaFunction>("wrap", IdOf(function));
+    private LuaFunction Wrap(HostFunction function) => CallBridge<LuaFunction>(WrapperOf(function), IdOf(function));
+
+    // Most operations answer with one value or none, and a wrapper that knows it saves a variadic call on every use.
+    private static string WrapperOf(HostFunction function) => function.FixedResultCount switch
+    {
+        0 => "wrapNone",
+        1 => "wrapOne",
+        _ => "wrap",
+    };
 
     private int Dispatch()
     {

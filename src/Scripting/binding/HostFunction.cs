@@ -10,6 +10,13 @@ internal sealed class HostFunction(string fullName, Overload[] overloads)
 
     public Overload? OnlyOverload => overloads is [var only] ? only : null;
 
+    /// <summary>How many values every overload answers with, when they agree on none or one; otherwise null.</summary>
+    public int? FixedResultCount =>
+        overloads.Any(overload => overload.OutParameters.Length > 0) ? null
+        : overloads.All(overload => overload.HasResult) ? 1
+        : overloads.All(overload => !overload.HasResult) ? 0
+        : null;
+
     public static HostFunction Of(string fullName, Delegate function) => new(fullName, [Overload.Of(function)]);
 
     /// <summary>The overload that needs the mildest conversions; of equals, the first declared.</summary>
