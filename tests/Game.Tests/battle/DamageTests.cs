@@ -58,6 +58,30 @@ public sealed class DamageTests : ProvingGround
     }
 
     [Fact]
+    public void A_lost_wing_is_announced_once_and_a_lost_bow_not_at_all()
+    {
+        var template = new Node("Hud") { Active = false };
+        template.Add<SpaceshipHUD>().textMesh = new Node("Title", template).Add<WorldText>();
+        var ship = Ship();
+        ship.SetSpaceshipHUD(template);
+        var title = ship.Node.GetInChildren<SpaceshipHUD>()!.textMesh!;
+
+        ship.ApplyDamage(null, WingLife, ship.frontObj);
+        ship.ApplyDamage(null, 30, ship.leftObj);
+        ship.ApplyDamage(null, 10, ship.leftObj);
+        var shown = new List<string>();
+        for (var frame = 0; frame < 12 * App.TargetFrameRate; frame++, FrameLoop.Run())
+        {
+            if (title.Text is { Length: > 0 } text && (shown.Count == 0 || shown[^1] != text))
+            {
+                shown.Add(text);
+            }
+        }
+
+        Assert.Equal(["Port wing destroyed", "Guns slowed"], shown);
+    }
+
+    [Fact]
     public void A_ship_dies_once_and_is_gone_after_its_delay()
     {
         var shield = Fit(SkillType.Shield, tactical: true);
