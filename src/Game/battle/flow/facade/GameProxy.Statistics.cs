@@ -67,7 +67,7 @@ public sealed partial class GameProxy
         if (currentData?.GetSpData(core) is { } record)
         {
             record.totalEnergyConsume += cost;
-            record.perEnergyConsume = PerSecond(record.totalEnergyConsume);
+            record.perEnergyConsume = PerSecond(record.totalEnergyConsume, record.perEnergyConsume);
         }
     }
 
@@ -82,7 +82,7 @@ public sealed partial class GameProxy
         record.hotDamage += hotDamage;
         record.electricDamage += electDamage;
         record.kineticDamage += kinectDamage;
-        record.perDamage = PerSecond(record.totalDamage);
+        record.perDamage = PerSecond(record.totalDamage, record.perDamage);
         record.maxDamage = Math.Max(record.maxDamage, damage);
         currentData.maxDamageCount = Math.Max(currentData.maxDamageCount, record.totalDamage);
     }
@@ -130,10 +130,11 @@ public sealed partial class GameProxy
 
         foreach (var record in Record.playerDatas)
         {
-            record.perDamage = PerSecond(record.totalDamage);
-            record.perEnergyConsume = PerSecond(record.totalEnergyConsume);
+            record.perDamage = PerSecond(record.totalDamage, record.perDamage);
+            record.perEnergyConsume = PerSecond(record.totalEnergyConsume, record.perEnergyConsume);
         }
     }
 
-    private int PerSecond(int total) => Record.playingTime > 0 ? total / Record.playingTime : 0;
+    /// <summary>Before the first whole second there is nothing to divide by, and the figure stays as it was.</summary>
+    private int PerSecond(int total, int current) => Record.playingTime > 0 ? total / Record.playingTime : current;
 }
