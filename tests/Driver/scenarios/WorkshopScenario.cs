@@ -30,6 +30,7 @@ public sealed class WorkshopScenario : Scenario
         switch (game.Launch)
         {
             case 0:
+                LookAtShipAfterSorting(game);
                 var formula = OpenWorkshop(game, "Tab_Ships", 0);
                 game.Click("Slot2");
                 game.Shot("workshop");
@@ -100,6 +101,25 @@ public sealed class WorkshopScenario : Scenario
         }
 
         return button.Get<WorkShopFormulaButton>()!.formula;
+    }
+
+    /// <summary>The ship information hides the workshop, which starts again from its default order when it is shown again.</summary>
+    private static void LookAtShipAfterSorting(Session game)
+    {
+        void CheckOrder(SpaceshipType first) => game.CheckEqual(
+            HelpTools.SpaceshipTypeToString((int)first).ToUpperInvariant(), game.TextOf("Btn_Sort/Label").ToUpperInvariant(), "the sort");
+
+        OpenWorkshop(game, "Tab_Ships", 0);
+        CheckOrder(SpaceshipType.titan);
+        game.Click("Btn_Sort");
+        game.Click("Sorting/Spaceship2");
+        CheckOrder(SpaceshipType.frigate);
+        game.Open("Formulas/0/Btn_Info", "ui1025p_ShipInformation");
+        game.Shot("ship-information");
+        game.Check(game.FindWidget(Workshop) is null, "the ship information hides the workshop");
+        game.Open("Btn_Close", Workshop);
+        CheckOrder(SpaceshipType.titan);
+        game.Check(game.IsShown("Btn_Produce") || game.IsShown("Running") || game.IsShown("Finished"), "the first formula is chosen again");
     }
 
     private static void Build(Session game, Formula formula)

@@ -25,6 +25,7 @@ public sealed class WorkShopController : Behaviour
     /// <summary>For each kind, the sub-kind of product that is listed first.</summary>
     private readonly Dictionary<FormulaMainType, int> curSortButton = [];
     private WorkShopFormulaButton? curFormulaButton;
+    private bool isStarted;
 
     /// <summary>The owned formulas that are listed, in their order.</summary>
     public List<Formula> formulaList { get; private set; } = [];
@@ -110,15 +111,30 @@ public sealed class WorkShopController : Behaviour
 
     public void OnBackHome() => SceneManager.instance.ReplaceLuaScene(HomeScreen, true);
 
-    protected override void OnCreate()
+    // Coming back from the ship information hidden under it counts as a new showing, which starts from the default order.
+    protected override void OnEnable()
+    {
+        if (isStarted)
+        {
+            ResetCriteria();
+            Init();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        isStarted = true;
+        ResetCriteria();
+        Init();
+    }
+
+    private void ResetCriteria()
     {
         curSortButton[FormulaMainType.Spaceship] = (int)SpaceshipType.titan;
         curSortButton[FormulaMainType.Device] = (int)DeviceType2.Beam;
         curSortButton[FormulaMainType.Material] = (int)MaterialType.rawMaterials;
         curSortButton[FormulaMainType.Chip] = (int)ChipType.gradeOne;
     }
-
-    protected override void OnStart() => Init();
 
     private WorkShopFormulaButton AddButton(Node template, Formula formula, string name)
     {

@@ -37,7 +37,7 @@ public sealed class WorkShopFormulaButton : Behaviour
         if (formula.Product is Spaceship ship)
         {
             GlobleData.InformationShip = ship;
-            SceneManager.instance.PushWindows(ShipInformationWindow, true, false);
+            SceneManager.instance.PushWindows(ShipInformationWindow, false, true);
         }
     }
 
