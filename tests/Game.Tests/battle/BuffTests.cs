@@ -44,6 +44,18 @@ public sealed class BuffTests : ProvingGround
         Assert.False(ship.Properties.isWeaponFire);
     }
 
+    [Fact]
+    public void Unknown_types_are_passed_over_and_a_type_applies_once_even_from_one_array()
+    {
+        var ship = Ship();
+        ship.ApplyEffect(null,
+        [
+            Buff(0, 1), Buff((BufferType)118, 1), Buff(BufferType.MoveSpeedRise_percent, 1),
+            Buff(BufferType.MoveSpeedRise_percent, 0.25f), Buff(BufferType.MoveSpeedMinuse_percent, 0.5f),
+        ]);
+        Assert.Equal(TopSpeed * 1.5f, ship.Properties.MoveSpeed);
+    }
+
     private static BufferData Buff(BufferType type, float value) =>
         new() { bufferType = type, minValue = value, maxValue = value, duration = 1, interval = 0.3f };
 }

@@ -41,6 +41,38 @@ public sealed class SkillTests : ProvingGround
         Assert.Equal(abeam.Node.Position, new Node().Add<Probe>().HitPointOn(abeam));
     }
 
+    [Theory]
+    [InlineData(1, new float[] { -6, -2, 2, 6, 10, -10, -6 })]
+    [InlineData(3, new float[] { -6, -2, 2, 6, 10, 14, 10, 6 })]
+    public void A_strafe_steps_by_its_interval_and_wraps_or_turns_once_past_its_range(int strafeType, float[] angles)
+    {
+        var strafe = new Strafe(new Skill { strafeType = strafeType, strafeRange = 10, strafeInterval = 4 });
+        var swept = new List<float>();
+        foreach (var _ in angles)
+        {
+            swept.Add(strafe.NextYaw());
+        }
+
+        Assert.Equal(angles, swept);
+    }
+
+    /// <summary>A fan facing +z, whose right is +x: each volley is put back toward the muzzle by its offset.</summary>
+    [Theory]
+    [InlineData(0, new float[] { 0 })]
+    [InlineData(1, new float[] { 0 })]
+    [InlineData(2, new float[] { -2, 2 })]
+    [InlineData(3, new float[] { 0, -4, 4 })]
+    public void A_fan_puts_a_volley_at_each_virtual_muzzle_and_the_odd_one_in_the_middle(int muzzles, float[] corrections)
+    {
+        var skill = Fit(SkillType.Projectile).device.skill;
+        (skill.virtualMuzzleNum, skill.virtualMuzzleOffsetX, skill.perShootNumber) = (muzzles, 4, 0);
+        Fan.Volleys.Clear();
+        SkillFactory.CreateDef<Fan>().SetPosition(Area).SetForward(Vector3.Forward).SetSkill(skill).Create();
+
+        Assert.Equal(corrections, Fan.Volleys.Select(volley => volley.Correct.X));
+        Assert.All(Fan.Volleys, volley => Assert.Equal(muzzles > 1, volley.Data != skill));
+    }
+
     private static AbstractSkill Release(SkillType type, Vector3 at)
     {
         var template = new Node(Bullet) { Active = false, Position = Area };
@@ -52,6 +84,18 @@ public sealed class SkillTests : ProvingGround
         (skill.bulletMaterial, skill.minKineticHurt, skill.scalingFactor) = (Bullet, Damage, 1);
         (skill.initSpeed, skill.maxSpeed, skill.lifeTDistance, skill.lifeTime) = (100, 100, 100, 5);
         return SkillFactory.CreateDef(type).SetTag(TagUtility.Enemy).SetPosition(at).SetSkill(skill).Create();
+    }
+
+    private sealed class Fan : VirtualSkill
+    {
+        public static readonly List<AbstractSkill> Volleys = [];
+
+        protected override AbstractSkill CreateVolley(SkillFactory.SkillDef def)
+        {
+            var volley = base.CreateVolley(def);
+            Volleys.Add(volley);
+            return volley;
+        }
     }
 
     private sealed class Probe : AbstractSkill

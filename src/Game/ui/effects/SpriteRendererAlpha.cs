@@ -30,7 +30,10 @@ public sealed class SpriteRendererAlpha : Behaviour
         mLastAlpha = Alpha;
         for (var i = 0; i < mRenderers.Length; i++)
         {
-            mRenderers[i].Colour.A = IsScaling ? mOriginAlpha[i] * Alpha : Alpha;
+            if (mRenderers[i].IsAlive())
+            {
+                mRenderers[i].Colour.A = IsScaling ? mOriginAlpha[i] * Alpha : Alpha;
+            }
         }
     }
 }
