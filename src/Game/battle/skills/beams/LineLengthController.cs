@@ -12,6 +12,8 @@ public sealed class LineLengthController : Behaviour
     private float cacheLength = float.NaN;
     private float cacheWidthScale = float.NaN;
 
+    protected override void OnStart() => m_lightningComponents.RemoveAll(static beam => !beam.IsAlive());
+
     // After the skill's own update, so that the line never lags a frame behind its target.
     protected override void OnLateUpdate()
     {
@@ -30,8 +32,10 @@ public sealed class LineLengthController : Behaviour
             cacheWidthScale = width;
             foreach (var data in defaultLineWidthDatas)
             {
-                data.lineRenderer?.StartWidth = width * data.start;
-                data.lineRenderer?.EndWidth = width * data.end;
+                if (data.lineRenderer.IsAlive())
+                {
+                    (data.lineRenderer.StartWidth, data.lineRenderer.EndWidth) = (width * data.start, width * data.end);
+                }
             }
         }
     }
