@@ -42,6 +42,31 @@ public sealed class SkillTests : ProvingGround
     }
 
     [Theory]
+    [InlineData("own", UnitMask.Spaceship, UnitMask.Spaceship, false)]
+    [InlineData("own", UnitMask.Nothing, UnitMask.Self, true)]
+    [InlineData("foe", UnitMask.Frigate, UnitMask.Nothing, true)]
+    [InlineData("foe", UnitMask.Nothing, UnitMask.Spaceship, false)]
+    [InlineData("mate", UnitMask.Spaceship, UnitMask.Nothing, false)]
+    [InlineData("mate", UnitMask.Nothing, UnitMask.Frigate, true)]
+    public void A_skill_judges_its_owner_by_the_self_bit_and_other_ships_by_side_and_class(
+        string whom, UnitMask enemyMask, UnitMask playerMask, bool isValid)
+    {
+        var owner = Ship();
+        var touched = whom switch
+        {
+            "own" => owner,
+            "foe" => Ship(TagUtility.Enemy, Vector3.Right * 100),
+            _ => Ship(TagUtility.Player, Vector3.Left * 100),
+        };
+        var skill = Fit(SkillType.Projectile).device.skill;
+        (skill._enemyValidMask, skill._playerValidMask) = (enemyMask, playerMask);
+        var probe = new Node { Tag = TagUtility.Player }.Add<Probe>();
+        probe.OnBinding(skill, owner.Node, null, null, default);
+
+        Assert.Equal(isValid, probe.onCheckValideSpaceship(touched));
+    }
+
+    [Theory]
     [InlineData(1, new float[] { -6, -2, 2, 6, 10, -10, -6 })]
     [InlineData(3, new float[] { -6, -2, 2, 6, 10, 14, 10, 6 })]
     public void A_strafe_steps_by_its_interval_and_wraps_or_turns_once_past_its_range(int strafeType, float[] angles)
