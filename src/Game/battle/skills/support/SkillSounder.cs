@@ -1,7 +1,7 @@
 namespace Velkaris.Game.Battle;
 
 /// <summary>The sounds of an effect: clips to choose from, played with the settings of the source on the same object.</summary>
-public sealed class SkillSounder : Behaviour
+public sealed class SkillSounder : SkillComponent
 {
     public AudioClip?[] audioClips = [];
 
