@@ -94,6 +94,18 @@ public sealed class BattleScreenTests : EmptyScene
         Assert.Equal(0, sounds.GetBusyPlayCount(clip.Name));
     }
 
+    [Fact]
+    public void A_flight_without_a_time_circles_for_the_fallback_and_then_rests()
+    {
+        var follow = new Node { Position = new Vector3(0, 50, -100) }.Add<FightCameraFollow>();
+        follow.Action(2, Vector3.Zero, 0);
+        Run(FightDefines.FightOverDelay + 3);
+        var resting = follow.Node.Position;
+        Assert.Equal(Vector3.Distance(new Vector3(0, 8, -12.52f), Vector3.Zero), Vector3.Distance(resting, Vector3.Zero), 0.05f);
+        Run(1);
+        Assert.Equal(resting, follow.Node.Position);
+    }
+
     private static void Hit(int damage, UIDamageType type) =>
         GameProxy.Instance.Broadcast(FIGHT_MESSAGE.UI_GAME_DAMAGE, damage, type, "ship", Vector3.Zero);
 

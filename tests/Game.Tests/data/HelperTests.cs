@@ -1,3 +1,5 @@
+using Velkaris.Game.Data;
+using Velkaris.Game.Net;
 using Velkaris.Game.Shell;
 
 namespace Velkaris.Game.Tests.Data;
@@ -64,6 +66,32 @@ public sealed class HelperTests : IDisposable
         events.Cleanup();
         events.TriggerEvent("hit", 3);
         Assert.Equal(3, heard);
+    }
+
+    [Fact]
+    public void A_notice_lists_each_gain_as_its_own_copy()
+    {
+        StaticTables.LoadAll();
+        try
+        {
+            var material = SundriesLibrary.Instance.All.First(product => product.mainType == ItemType.Material);
+            var notice = new S2CItem { money = new Money { starCoin = "250", kryptonCoin = "0", energyCoin = "" } };
+            notice.items.Add(new Velkaris.Game.Net.Records.Item { itemId = material.templateId, number = 3 });
+            notice.items.Add(new Velkaris.Game.Net.Records.Item { itemId = material.templateId, number = 5 });
+            notice.items.Add(new Velkaris.Game.Net.Records.Item { itemId = 4_999_999, number = 1 });
+            var countBefore = material.count;
+
+            var gains = HelpTools.OnGetItem(notice);
+
+            Assert.Equal([(material.templateId, 3), (material.templateId, 5), (GlobleDefines.GAMEMONEYID, 250)],
+                gains.Select(item => (item.templateId, item.count)));
+            Assert.DoesNotContain(material, gains);
+            Assert.Equal(countBefore, material.count);
+        }
+        finally
+        {
+            StaticTables.Clear();
+        }
     }
 
     private sealed class Lonely : MonoSingleton<Lonely>;

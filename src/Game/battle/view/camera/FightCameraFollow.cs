@@ -12,19 +12,25 @@ public sealed class FightCameraFollow : Behaviour
     public float speed = 15;
 
     private bool actioned;
-    private bool isCircling;
+    private FollowState state;
     private Vector3 lastVector;
     private Vector3 targetVector;
     private float realSpeed;
     private float realTime;
     private float timer;
 
+    private enum FollowState
+    {
+        One,
+        Two,
+    }
+
     public static FightCameraFollow? Instance => sInstance.OrNull();
 
     /// <summary>Starts a flight to an object of the given radius, to be circled for <paramref name="time"/> seconds.</summary>
     public void Action(float radius, Vector3 vector, float time)
     {
-        (actioned, isCircling) = (true, false);
+        (actioned, state) = (true, FollowState.One);
         realTime = time > 0 ? time : FightDefines.FightOverDelay;
         realSpeed = speed / realTime;
         targetVector = vector;
@@ -44,7 +50,7 @@ public sealed class FightCameraFollow : Behaviour
 
     protected override void OnUpdate()
     {
-        if (actioned && isCircling)
+        if (actioned && state == FollowState.Two)
         {
             Circle(Time.UnscaledDelta);
         }
@@ -61,7 +67,7 @@ public sealed class FightCameraFollow : Behaviour
         Node.Rotation = Maths.Slerp(Node.Rotation, look, step);
         if (Vector3.Distance(Node.Position, lastVector) < ArrivalDistance)
         {
-            (isCircling, Node.Position, Node.Rotation) = (true, lastVector, look);
+            (state, Node.Position, Node.Rotation) = (FollowState.Two, lastVector, look);
         }
     }
 
