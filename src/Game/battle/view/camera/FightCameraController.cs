@@ -123,7 +123,11 @@ public sealed class FightCameraController : Behaviour
         (originZoom, originRotateAngle) = (zoom, rotateAngle);
     }
 
-    protected override void OnStart() => moveSpeed = AdjustByDPI(moveSpeed);
+    protected override void OnStart()
+    {
+        moveSpeed = AdjustByDPI(moveSpeed);
+        Util.Log($"moveSpeed = {moveSpeed}");
+    }
 
     protected override void OnUpdate() => UpdateCamera();
 
