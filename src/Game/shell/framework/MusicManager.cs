@@ -38,7 +38,7 @@ public sealed class MusicManager : View
             source.Clip = null;
             Util.ClearMemory();
         }
-        else if (source.Clip is not { } playing || !name.Contains(playing.Name, StringComparison.Ordinal))
+        else if (!source.IsPlaying || source.Clip is not { } playing || !name.Contains(playing.Name, StringComparison.Ordinal))
         {
             source.Loop = true;
             source.Clip = LoadAudioClip(name);

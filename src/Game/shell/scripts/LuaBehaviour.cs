@@ -30,11 +30,8 @@ public class LuaBehaviour : View
     {
         if (target.IsAlive())
         {
-            EventListener.Get(target).Click = clicked =>
-            {
-                function.Call(clicked);
-                buttons.Add(function);
-            };
+            EventListener.Get(target).Click = clicked => function.Call(clicked);
+            buttons.Add(function);
         }
     }
 
