@@ -1,0 +1,86 @@
+using Velkaris.Game.Battle;
+using Velkaris.Game.Shell;
+
+namespace Velkaris.Driver;
+
+/// <summary>Each kind of objective won and lost, on its own terms and by the clock, with targets that come in waves.</summary>
+public sealed class ObjectivesScenario : Scenario
+{
+    private const int Stage = 1;
+    private const int Raider = 2110021;
+    private const int Freighter = 2200011;
+    private const int LateWave = 3;
+
+    private static readonly Vector3 Goal = new(600, 0, 0);
+
+    private static GameProxy Battle => GameProxy.Instance;
+
+    public override void Prepare(Session game) => game.SkipMovie();
+
+    public override void Play(Session game)
+    {
+        game.MusterFleet(2000051);
+
+        Fight(game, "all enemies, sunk", () => new FM_DestroyAllEnemies(), SinkEnemies, isWon: true);
+        Fight(game, "all enemies, out of time", () => new FM_DestroyAllEnemies(), RunOutOfTime, isWon: false);
+        Fight(game, "all enemies, fleet lost", () => new FM_DestroyAllEnemies(), SinkFleet, isWon: false);
+        Fight(game, "hold out, out of time", () => new FM_ResistAttack(), RunOutOfTime, isWon: true);
+        Fight(game, "hold out, fleet lost", () => new FM_ResistAttack(), SinkFleet, isWon: false);
+        Fight(game, "target, sunk as it comes", () => new FM_DestroyTheEnemy(Raider), SinkTargetsAsTheyCome, isWon: true);
+        Fight(game, "target, out of time", () => new FM_DestroyTheEnemy(Raider), RunOutOfTime, isWon: false);
+        Fight(game, "rescue, enemies sunk", () => new FM_RescueShip(Freighter), SinkEnemies, isWon: true);
+        Fight(game, "rescue, ward lost", () => new FM_RescueShip(Freighter), g => g.Sink(g.Neutrals[0]), isWon: false);
+        Fight(game, "rescue, out of time", () => new FM_RescueShip(Freighter), RunOutOfTime, isWon: false);
+        Fight(game, "escort, arrived", () => new FM_Convoy(Freighter, Goal), g => Arrive(g.Neutrals[0]), isWon: true);
+        Fight(game, "escort, ward lost", () => new FM_Convoy(Freighter, Goal), g => g.Sink(g.Neutrals[0]), isWon: false);
+        Fight(game, "escort, out of time", () => new FM_Convoy(Freighter, Goal), RunOutOfTime, isWon: false);
+        Fight(game, "chase, sunk as they come", () => new FM_Chase(Raider, Goal), SinkTargetsAsTheyCome, isWon: true);
+        Fight(game, "chase, one got through", () => new FM_Chase(Raider, Goal), g => Arrive(g.Enemies[0]), isWon: false);
+        Fight(game, "chase, out of time", () => new FM_Chase(Raider, Goal), RunOutOfTime, isWon: false);
+    }
+
+    // One raider now and one later, a raider of the player's side that must not count, and a freighter to look after.
+    private static void Fight(Session game, string what, Func<FightMission> objective, Action<Session> play, bool isWon)
+    {
+        game.EnterBattle(Stage, data =>
+        {
+            data.pveDatas =
+            [
+                new WaveData { spDatas = [StagedShips.Ship(Raider, new Vector3(500, 0, 350), 270).Moored()] },
+                new WaveData { playingTime = LateWave, overNumber = -1, spDatas = [StagedShips.Ship(Raider, new Vector3(500, 0, -350), 270).Moored()] },
+            ];
+            data.neutralDatas = [StagedShips.Ship(Freighter, new Vector3(-400, 0, -300), 90).Moored()];
+            data.playerDatas.Add(StagedShips.Ship(Raider, new Vector3(-400, 0, 300), 90).Moored());
+            (data.obstacleDatas, data.fightMission) = ([], objective());
+        });
+
+        game.Click("BTN_Start");
+        game.WaitUntil(() => Battle.Record.isPlaying);
+        play(game);
+        game.WaitUntil(() => game.IsShown("ui1009p_Vitory") || game.IsShown("ui1008p_Failure"), seconds: 30, what);
+        game.CheckEqual(isWon, game.IsShown("ui1009p_Vitory"), what);
+        game.LeaveBattle();
+    }
+
+    private static void SinkEnemies(Session game)
+    {
+        game.WaitUntil(() => game.Enemies.Count == 2, LateWave + 5);
+        game.Enemies.ForEach(game.Sink);
+    }
+
+    private static void SinkTargetsAsTheyCome(Session game)
+    {
+        game.Check(game.Enemies is [_], "the second target is yet to come");
+        game.Sink(game.Enemies[0]);
+        game.Seconds(1);
+        game.Check(!FightMissionSystem.Instance.IsCompleted, "a target is still to come");
+        game.WaitUntil(() => game.Enemies.Exists(ship => !ship.IsDead), LateWave + 5);
+        game.Enemies.FindAll(ship => !ship.IsDead).ForEach(game.Sink);
+    }
+
+    private static void SinkFleet(Session game) => game.Fleet.FindAll(ship => ship.IsLiving()).ForEach(game.Sink);
+
+    private static void RunOutOfTime(Session game) => Battle.Record.totalTime = 0;
+
+    private static void Arrive(Core ship) => ship.Node.Position = Goal;
+}
