@@ -9,9 +9,15 @@ public sealed class FightMissionRendererManager : MonoSingleton<FightMissionRend
 
     private static readonly Vector3 AboveHud = new(0, 0.2f, 0);
 
-    private readonly Dictionary<Core, Node?> _shipMarkers = [];
+    private readonly Dictionary<Core, Node?> specialTargets = [];
+    private readonly Dictionary<Core, Node?> protectedTargets = [];
+
+    /// <summary>The markers that float above the place.</summary>
+    private readonly List<Node> list = [];
     private Node? targetLocaton;
-    private Node? _anchor;
+
+    /// <summary>Everything that the objective needs is marked; nothing changes until it is completed.</summary>
+    private bool isRendered;
 
     public bool Active
     {
@@ -37,21 +43,39 @@ public sealed class FightMissionRendererManager : MonoSingleton<FightMissionRend
             return;
         }
 
-        switch (runner.IsRun ? runner.Mission : null)
+        if (!runner.IsRun || isRendered)
         {
+            return;
+        }
+
+        switch (runner.Mission)
+        {
+            case FM_DestroyAllEnemies or FM_ResistAttack:
+                isRendered = true;
+                break;
             case FM_DestroyTheEnemy hunt:
-                MarkShips(hunt.Ships, FightDefines.SpecialTarget);
+                MarkShips(hunt.Ships, specialTargets, FightDefines.SpecialTarget);
+                isRendered = hunt.EnemyCount == hunt.Ships.Count;
                 break;
             case FM_RescueShip rescue:
-                MarkShips(rescue.Ships, FightDefines.ProtectedTarget);
+                MarkShips(rescue.Ships, protectedTargets, FightDefines.ProtectedTarget);
+                isRendered = rescue.RescueShipCount == rescue.Ships.Count;
                 break;
             case FM_Convoy { Ship: { IsGone: false } ship } convoy:
-                MarkShip(ship, FightDefines.ProtectedTarget);
-                MarkLocation(convoy.Location, ship.GetMaxRadius(), FightDefines.ProtectedTarget);
+                MarkShip(ship, protectedTargets, FightDefines.ProtectedTarget);
+                MarkLocation(convoy.Location, ship.GetMaxRadius());
+                AddAnchor(convoy.Location, ship.GetMaxRadius(), FightDefines.ProtectedTarget);
+                isRendered = true;
                 break;
-            case FM_Chase { Ships.Count: > 0 } chase:
-                MarkShips(chase.Ships, FightDefines.SpecialTarget);
-                MarkLocation(chase.Location, chase.ChaseRadius, FightDefines.SpecialTarget);
+            case FM_Chase chase:
+                MarkShips(chase.Ships, specialTargets, FightDefines.SpecialTarget);
+                isRendered = chase.ChaseCount == chase.Ships.Count;
+                MarkLocation(chase.Location, chase.ChaseRadius);
+                if (list.Count == 0 && chase.Ships.Count > 0)
+                {
+                    AddAnchor(chase.Location, chase.ChaseRadius, FightDefines.SpecialTarget);
+                }
+
                 break;
         }
     }
@@ -74,54 +98,63 @@ public sealed class FightMissionRendererManager : MonoSingleton<FightMissionRend
         return marker;
     }
 
-    private void MarkShips(List<Core> ships, Node? template)
+    private static void MarkShips(List<Core> ships, Dictionary<Core, Node?> markers, Node? template)
     {
         foreach (var ship in ships)
         {
-            MarkShip(ship, template);
+            if (ship.IsAlive())
+            {
+                MarkShip(ship, markers, template);
+            }
         }
     }
 
-    private void MarkShip(Core ship, Node? template)
+    private static void MarkShip(Core ship, Dictionary<Core, Node?> markers, Node? template)
     {
-        if (!ship.IsLiving())
+        if (ship.IsDead)
         {
-            _shipMarkers.Remove(ship, out var marker);
+            markers.Remove(ship, out var marker);
             marker?.Destroy();
         }
-        else if (!_shipMarkers.ContainsKey(ship))
+        else if (!markers.ContainsKey(ship))
         {
-            _shipMarkers[ship] = Pin(template, ship.Node.GetInChildren<SpaceshipHUD>(includeInactive: true));
+            markers[ship] = Pin(template, ship.Node.GetInChildren<SpaceshipHUD>(includeInactive: true));
         }
     }
 
-    private void MarkLocation(Vector3 location, float radius, Node? template)
+    private static void Clear(Dictionary<Core, Node?> markers)
     {
-        if (_anchor is not null)
+        foreach (var marker in markers.Values)
         {
-            return;
+            marker?.Destroy();
         }
 
+        markers.Clear();
+    }
+
+    private void MarkLocation(Vector3 location, float radius)
+    {
         if (targetLocaton.IsAlive())
         {
             (targetLocaton.Position, targetLocaton.LocalScale, targetLocaton.Active) = (location, new Vector3(radius * LocationSize), true);
         }
+    }
 
-        // A HUD keeps the marker facing the camera, at a steady size.
-        _anchor = new Node("Anchor", Node) { Position = location + Vector3.Up * radius * AnchorHeight };
-        Pin(template, _anchor.Add<SpaceshipHUD>());
+    // A HUD keeps the marker facing the camera, at a steady size.
+    private void AddAnchor(Vector3 location, float radius, Node? template)
+    {
+        var anchor = new Node("Anchor", Node) { Position = location + Vector3.Up * radius * AnchorHeight };
+        list.Add(anchor);
+        Pin(template, anchor.Add<SpaceshipHUD>());
     }
 
     private void onReset()
     {
         targetLocaton?.Destroy();
-        _anchor?.Destroy();
-        (targetLocaton, _anchor) = (null, null);
-        foreach (var marker in _shipMarkers.Values)
-        {
-            marker?.Destroy();
-        }
-
-        _shipMarkers.Clear();
+        targetLocaton = null;
+        list.ForEach(static anchor => anchor.Destroy());
+        list.Clear();
+        Clear(specialTargets);
+        Clear(protectedTargets);
     }
 }
