@@ -46,6 +46,11 @@ public sealed partial class Service
         closeWaiting();
     }
 
+    /// <summary>A connection keeps the handlers that it was given, so there is nothing to reset.</summary>
+    public void ResetConnCallBackType()
+    {
+    }
+
     public void CheckConnTimeOut()
     {
         if (m_connection?.TimeOutCheck() == true)
