@@ -3,29 +3,27 @@ namespace Velkaris.Game.Net;
 /// <summary>Gives each reply to its built-in handler, or else to the scripts.</summary>
 public sealed class CClientHandleMessage : ILogicHandleMessage
 {
-    private readonly Dictionary<CmdCode, Action<CNetRecvMsg>> m_HandleMap = new()
+    private readonly Dictionary<CmdCode, OnHandleOneMessage> m_HandleMap = new()
     {
         [CmdCode.PLAT_LOGIN] = HandleLogin,
-        [CmdCode.PLAT_SERVER_LIST] = With<S2CAreaList>(MsgHandle.NotifyServerList),
-        [CmdCode.GAME_CHECK_LOGIN] = _ => MsgHandle.NotifyCheckLogin(Wire.Success),
-        [CmdCode.PLAYER_INFO] = With<S2CPlayerInfo>(MsgHandle.NotifyPlayerInfo),
-        [CmdCode.SPACE_SHIP_LIST] = With<S2CSpaceshipList>(MsgHandle.NotifySpaceship),
-        [CmdCode.DEVICE_LIST] = With<S2CDeviceList>(MsgHandle.NotifyDeviceList),
-        [CmdCode.BAG_ITEM] = With<S2CItems>(MsgHandle.NotifyBagItem),
-        [CmdCode.FORMULA_LIST] = With<S2CFormulas>(MsgHandle.NotifyFormulaList),
-        [CmdCode.ACHIEVEMENT_LIST] = With<S2CAchievement>(HandleAchievementList),
+        [CmdCode.PLAT_SERVER_LIST] = HandleServerList,
+        [CmdCode.GAME_CHECK_LOGIN] = HandleCheckLogin,
+        [CmdCode.PLAYER_INFO] = HandlePlayerInfo,
+        [CmdCode.SPACE_SHIP_LIST] = HandleSpaceShip,
+        [CmdCode.DEVICE_LIST] = HandleDeviceList,
+        [CmdCode.BAG_ITEM] = HandleBagItem,
+        [CmdCode.FORMULA_LIST] = HandleFormulaList,
         [CmdCode.COMMON_RESULT] = HandleCommonResult,
+        [CmdCode.REPAIR_SPACE_SHIP] = HandleRepair,
+        [CmdCode.REPAIR_FINISH] = HandleFinishRepair,
+        [CmdCode.MADE_ITEM] = HandleProduceFormula,
         [CmdCode.GET_ITEM] = HandleGetNewItem,
-        [CmdCode.MADE_ITEM] = With<S2CMadeItem>(MsgHandle.NotifyProduceFormula),
-        [CmdCode.PVP_BATTLEFIELD_DATA] = With<S2CFighter>(MsgHandle.NotifyBattleData),
-        [CmdCode.PVE_BATTLE_END_MONSTER] = With<S2CPVEBattleEndMonster>(MsgHandle.NotifyBattleEndMonster),
-        [CmdCode.REPAIR_SPACE_SHIP] = CopyToScripts<S2CRepairSpaceship>,
-        [CmdCode.REPAIR_FINISH] = CopyToScripts<S2CRepairFinishList>,
-        [CmdCode.POWER_RECOVER] = CopyToScripts<S2CPowerRecover>,
-        [CmdCode.GET_MAP_DATA] = CopyToScripts<S2CMap>,
-
-        // Nothing shows the skill tree, not even the scripts.
-        [CmdCode.GET_SKILL_TREE] = _ => { },
+        [CmdCode.POWER_RECOVER] = HandleRecoverStamina,
+        [CmdCode.PVP_BATTLEFIELD_DATA] = HandleBattleData,
+        [CmdCode.GET_MAP_DATA] = HandleMapData,
+        [CmdCode.PVE_BATTLE_END_MONSTER] = SynPlayerAfterFight,
+        [CmdCode.GET_SKILL_TREE] = HandleCommanderSkillTree,
+        [CmdCode.ACHIEVEMENT_LIST] = HandleAchievementList,
     };
 
     public void ClientHandleMessage(CNetRecvMsg msg)
@@ -40,25 +38,7 @@ public sealed class CClientHandleMessage : ILogicHandleMessage
 
     public static void LuaMessage(CNetRecvMsg msg) => NetworkManager.AddEvent(msg.m_nMsgID, new ByteBuffer(msg.luaBuffer ?? []));
 
-    private static void EndWaitFor(int id)
-    {
-        if (id == Service.Instance.WaitingCmdCode)
-        {
-            Service.Instance.closeWaiting();
-        }
-    }
-
-    private static T RecordOf<T>(CNetRecvMsg msg)
-        where T : class =>
-            msg.DeSerializeProtocol<T>() ?? throw new InvalidDataException($"Reply {msg.m_nMsgID} has no {typeof(T).Name}.");
-
-    private static Action<CNetRecvMsg> With<T>(Action<T> notify)
-        where T : class => msg => notify(RecordOf<T>(msg));
-
-    private static void CopyToScripts<T>(CNetRecvMsg msg)
-        where T : class => NetworkManager.AddEvent(msg.m_nMsgID, new ByteBuffer(CNetRecvMsg.Encode(RecordOf<T>(msg))));
-
-    private static void HandleLogin(CNetRecvMsg msg)
+    public static void HandleLogin(CNetRecvMsg msg)
     {
         // The local server has no accounts: it hands the request back.
         if (msg.protoData is C2SLogin)
@@ -71,20 +51,54 @@ public sealed class CClientHandleMessage : ILogicHandleMessage
         }
     }
 
-    private static void HandleAchievementList(S2CAchievement record)
+    public static void HandleServerList(CNetRecvMsg msg) => MsgHandle.NotifyServerList(RecordOf<S2CAreaList>(msg));
+
+    public static void HandleCheckLogin(CNetRecvMsg msg) => MsgHandle.NotifyCheckLogin(Wire.Success);
+
+    public static void HandlePlayerInfo(CNetRecvMsg msg) => MsgHandle.NotifyPlayerInfo(RecordOf<S2CPlayerInfo>(msg));
+
+    public static void HandleSpaceShip(CNetRecvMsg msg) => MsgHandle.NotifySpaceship(RecordOf<S2CSpaceshipList>(msg));
+
+    public static void HandleDeviceList(CNetRecvMsg msg) => MsgHandle.NotifyDeviceList(RecordOf<S2CDeviceList>(msg));
+
+    public static void HandleBagItem(CNetRecvMsg msg) => MsgHandle.NotifyBagItem(RecordOf<S2CItems>(msg));
+
+    public static void HandleFormulaList(CNetRecvMsg msg) => MsgHandle.NotifyFormulaList(RecordOf<S2CFormulas>(msg));
+
+    public static void HandleRepair(CNetRecvMsg msg) => CopyToScripts<S2CRepairSpaceship>(msg);
+
+    public static void HandleFinishRepair(CNetRecvMsg msg) => CopyToScripts<S2CRepairFinishList>(msg);
+
+    public static void HandleProduceFormula(CNetRecvMsg msg) => MsgHandle.NotifyProduceFormula(RecordOf<S2CMadeItem>(msg));
+
+    public static void HandleRecoverStamina(CNetRecvMsg msg) => CopyToScripts<S2CPowerRecover>(msg);
+
+    public static void HandleBattleData(CNetRecvMsg msg) => MsgHandle.NotifyBattleData(RecordOf<S2CFighter>(msg));
+
+    public static void HandleMapData(CNetRecvMsg msg) => CopyToScripts<S2CMap>(msg);
+
+    public static void SynPlayerAfterFight(CNetRecvMsg msg) => MsgHandle.NotifyBattleEndMonster(RecordOf<S2CPVEBattleEndMonster>(msg));
+
+    /// <summary>Nothing shows the skill tree, not even the scripts.</summary>
+    public static void HandleCommanderSkillTree(CNetRecvMsg msg)
     {
+    }
+
+    public static void HandleAchievementList(CNetRecvMsg msg)
+    {
+        var record = RecordOf<S2CAchievement>(msg);
         PlayerAchievementLibrary.Instance.AddServerAchieve(record);
         PlayerData.Instance.SetPlayerAchievementLibrary(PlayerAchievementLibrary.Instance);
         MsgHandle.NotifyAchieveList(record);
     }
 
-    private static void HandleGetNewItem(CNetRecvMsg msg)
+    public static void HandleGetNewItem(CNetRecvMsg msg)
     {
         MsgHandle.NotifyGetItem(RecordOf<S2CItem>(msg));
         CopyToScripts<S2CItem>(msg);
     }
 
-    private static void HandleCommonResult(CNetRecvMsg msg)
+    public static void HandleCommonResult(CNetRecvMsg msg)
     {
         var record = RecordOf<S2CCommontMsg>(msg);
         CopyToScripts<S2CCommontMsg>(msg);
@@ -104,4 +118,19 @@ public sealed class CClientHandleMessage : ILogicHandleMessage
         };
         notify?.Invoke(record.result, record.resultInfo);
     }
+
+    private static void EndWaitFor(int id)
+    {
+        if (id == Service.Instance.WaitingCmdCode)
+        {
+            Service.Instance.closeWaiting();
+        }
+    }
+
+    private static T RecordOf<T>(CNetRecvMsg msg)
+        where T : class =>
+            msg.DeSerializeProtocol<T>() ?? throw new InvalidDataException($"Reply {msg.m_nMsgID} has no {typeof(T).Name}.");
+
+    private static void CopyToScripts<T>(CNetRecvMsg msg)
+        where T : class => NetworkManager.AddEvent(msg.m_nMsgID, new ByteBuffer(CNetRecvMsg.Encode(RecordOf<T>(msg))));
 }
