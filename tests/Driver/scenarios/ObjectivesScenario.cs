@@ -56,10 +56,27 @@ public sealed class ObjectivesScenario : Scenario
 
         game.Click("BTN_Start");
         game.WaitUntil(() => Battle.Record.isPlaying);
+        game.Frames(2);
+        var marks = FightMissionSystem.Instance.Mission is FM_Convoy or FM_RescueShip
+            ? (0, 1)
+            : FightMissionSystem.Instance.Mission is FM_DestroyTheEnemy or FM_Chase ? (1, 0) : (0, 0);
+        game.CheckEqual(marks, Marks(game), $"the marks of {what}");
         play(game);
         game.WaitUntil(() => game.IsShown("ui1009p_Vitory") || game.IsShown("ui1008p_Failure"), seconds: 30, what);
         game.CheckEqual(isWon, game.IsShown("ui1009p_Vitory"), what);
+        game.Frames(2);
+        game.CheckEqual((0, 0), Marks(game), $"the marks after {what}");
         game.LeaveBattle();
+    }
+
+    /// <summary>The ships that carry a target's mark, and those that carry a ward's.</summary>
+    private static (int Targets, int Wards) Marks(Session game)
+    {
+        List<Core> ships = [.. game.Fleet, .. game.Enemies, .. game.Neutrals];
+        return (ships.Count(ship => Carries(ship, FightDefines.SpecialTarget)), ships.Count(ship => Carries(ship, FightDefines.ProtectedTarget)));
+
+        static bool Carries(Core ship, Node? mark) =>
+            ship.IsAlive() && ship.Node.SelfAndDescendants().Any(node => node.Name == mark!.Name && node.ActiveInTree);
     }
 
     private static void SinkEnemies(Session game)
