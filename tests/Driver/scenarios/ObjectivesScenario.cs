@@ -1,4 +1,5 @@
 using Velkaris.Game.Battle;
+using Velkaris.Game.Data;
 using Velkaris.Game.Shell;
 
 namespace Velkaris.Driver;
@@ -10,6 +11,7 @@ public sealed class ObjectivesScenario : Scenario
     private const int Raider = 2110021;
     private const int Freighter = 2200011;
     private const int LateWave = 3;
+    private const int Asteroid = 3009101;
 
     private static readonly Vector3 Goal = new(600, 0, 0);
 
@@ -26,7 +28,7 @@ public sealed class ObjectivesScenario : Scenario
         Fight(game, "all enemies, fleet lost", () => new FM_DestroyAllEnemies(), SinkFleet, isWon: false);
         Fight(game, "hold out, out of time", () => new FM_ResistAttack(), RunOutOfTime, isWon: true);
         Fight(game, "hold out, fleet lost", () => new FM_ResistAttack(), SinkFleet, isWon: false);
-        Fight(game, "target, sunk as it comes", () => new FM_DestroyTheEnemy(Raider), SinkTargetsAsTheyCome, isWon: true);
+        Fight(game, "target, sunk as it comes", () => new FM_DestroyTheEnemy(Raider), SinkTargetsAsTheyCome, isWon: true, withRock: true);
         Fight(game, "target, out of time", () => new FM_DestroyTheEnemy(Raider), RunOutOfTime, isWon: false);
         Fight(game, "rescue, enemies sunk", () => new FM_RescueShip(Freighter), SinkEnemies, isWon: true);
         Fight(game, "rescue, ward lost", () => new FM_RescueShip(Freighter), g => g.Sink(g.Neutrals[0]), isWon: false);
@@ -40,7 +42,8 @@ public sealed class ObjectivesScenario : Scenario
     }
 
     // One raider now and one later, a raider of the player's side that must not count, and a freighter to look after.
-    private static void Fight(Session game, string what, Func<FightMission> objective, Action<Session> play, bool isWon)
+    // A rock may come with the second raider.
+    private static void Fight(Session game, string what, Func<FightMission> objective, Action<Session> play, bool isWon, bool withRock = false)
     {
         game.EnterBattle(Stage, data =>
         {
@@ -51,7 +54,8 @@ public sealed class ObjectivesScenario : Scenario
             ];
             data.neutralDatas = [StagedShips.Ship(Freighter, new Vector3(-400, 0, -300), 90).Moored()];
             data.playerDatas.Add(StagedShips.Ship(Raider, new Vector3(-400, 0, 300), 90).Moored());
-            (data.obstacleDatas, data.fightMission) = ([], objective());
+            var rock = new SKData(DataManager.Instance.OnGetDevice(Asteroid)!) { position = new Vector3(0, 0, 420), playingTime = LateWave, probability = 1 };
+            (data.obstacleDatas, data.fightMission) = (withRock ? [rock] : [], objective());
         });
 
         game.Click("BTN_Start");
@@ -88,10 +92,17 @@ public sealed class ObjectivesScenario : Scenario
     private static void SinkTargetsAsTheyCome(Session game)
     {
         game.Check(game.Enemies is [_], "the second target is yet to come");
+        var hasRock = Battle.Record.obstacleDatas.Count > 0;
+        game.Check(Scene.FindAll<ObstacleSkill>().Length == 0, "the rock is yet to come");
         game.Sink(game.Enemies[0]);
         game.Seconds(1);
         game.Check(!FightMissionSystem.Instance.IsCompleted, "a target is still to come");
         game.WaitUntil(() => game.Enemies.Exists(ship => !ship.IsDead), LateWave + 5);
+        if (hasRock)
+        {
+            game.WaitUntil(() => Scene.FindAll<ObstacleSkill>().Length == 1, seconds: 2, what: "the rock comes in its second");
+        }
+
         game.Enemies.FindAll(ship => !ship.IsDead).ForEach(game.Sink);
     }
 
