@@ -53,6 +53,20 @@ public abstract partial class AbstractSkill
         m_resourcer.PlayMuzzleAnimation(1);
     }
 
+    /// <summary>A shot's start: the muzzle flash charges, the bullet leaves, and its trail lights.</summary>
+    protected IEnumerable<Wait> ChargeAndFire()
+    {
+        isUpdateTrajectory = false;
+        yield return Wait.EndOfFrame;
+        if (LoadMuzzleFlash())
+        {
+            yield return Wait.For(Charge());
+        }
+
+        Launch();
+        yield return Wait.For(Ignite());
+    }
+
     /// <summary>Loads the bullet and sets the skill going. The bullet's last volume becomes the main one.</summary>
     protected void Launch(bool reportsContacts = true)
     {

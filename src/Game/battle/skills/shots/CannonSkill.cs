@@ -84,18 +84,7 @@ public class CannonSkill : AttackSkill
 
     protected override Vector3 MuzzlePoint(Node releaser) => releaser.TransformPoint(m_correct);
 
-    protected override IEnumerable<Wait> onLoadResource()
-    {
-        isUpdateTrajectory = false;
-        yield return Wait.EndOfFrame;
-        if (LoadMuzzleFlash())
-        {
-            yield return Wait.For(Charge());
-        }
-
-        Launch();
-        yield return Wait.For(Ignite());
-    }
+    protected override IEnumerable<Wait> onLoadResource() => ChargeAndFire();
 
     protected override void OnStep()
     {

@@ -42,18 +42,7 @@ public class ObstacleSkill : AttackSkill
         }
     }
 
-    protected override IEnumerable<Wait> onLoadResource()
-    {
-        isUpdateTrajectory = false;
-        yield return Wait.EndOfFrame;
-        if (LoadMuzzleFlash())
-        {
-            yield return Wait.For(Charge());
-        }
-
-        Launch();
-        yield return Wait.For(Ignite());
-    }
+    protected override IEnumerable<Wait> onLoadResource() => ChargeAndFire();
 
     protected override void OnStep()
     {
