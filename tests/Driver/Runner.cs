@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 
 namespace Velkaris.Driver;
@@ -49,7 +50,7 @@ public static class Runner
 
         scratch?.Delete(recursive: true);
         var verdict = result == Passed ? "passed" : "FAILED";
-        output.WriteLine($"{options.Scenario}{(options.HasWindow ? " (window)" : "")} {verdict} in {clock.Elapsed.TotalSeconds:F1} s");
+        output.WriteLine($"{options.Scenario}{(options.HasWindow ? " (window)" : "")} {verdict} in {clock.Elapsed.TotalSeconds.ToString("F1", CultureInfo.InvariantCulture)} s");
         return result == Passed ? Passed : Failed;
     }
 

@@ -9,7 +9,7 @@ internal sealed class TextBlock
     private const float CapitalHeight = 0.66f;
     private const int LongestTag = 8;
     private const int FirstIdeograph = 0x2E80;
-    private const string NeverStartsALine = "。、，．！？：；）」』】》ー…";
+    private const string NeverStartsALine = "。、，．！？：；）」』】》ー…ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ";
 
     private readonly List<Letter> _letters = [];
     private readonly List<Line> _lines = [];

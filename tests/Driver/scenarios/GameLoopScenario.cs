@@ -41,6 +41,9 @@ public sealed class GameLoopScenario : Scenario
             var before = game.Recall<string[]>(State);
             game.Check(before.SequenceEqual(game.PlayerState), $"the restart changed {string.Join("; ", before.Except(game.PlayerState))}");
             game.Check(SettingManager.Instance!.SoundOpened, "the music is still off");
+            game.CheckEqual("German", Localisation.Language, "the language after the restart");
+            var shipyard = Localisation.TableOf("German")["shipyard.title"];
+            game.Check(string.Equals(game.TextOf("BTN_Shipyard"), shipyard, StringComparison.OrdinalIgnoreCase), "the home screen speaks German");
             return;
         }
 
@@ -58,6 +61,9 @@ public sealed class GameLoopScenario : Scenario
 
         game.Open("BTN_Setting", "SettingPanel");
         game.Click("SettingPanel/Music");
+        game.Click("SettingPanel/Language");
+        game.Click("Deutsch");
+        game.CheckEqual("German", Localisation.Language, "the chosen language");
         game.Remember(State, game.PlayerState);
         game.Restart();
     }
