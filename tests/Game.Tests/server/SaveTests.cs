@@ -7,6 +7,18 @@ namespace Velkaris.Game.Tests.Server;
 
 public sealed class SaveTests : ServerFixture
 {
+    private const string StoredSkillMembers =
+        "_type _preCoolDown coolDown _muzzleEffect _bulletMaterial _trailMaterial _hitEffect _destroyEffect _connectTime " +
+        "_maxConnectTime _scalingFactor attackTarget attackMask _playerValidMask _enemyValidMask coolTime " +
+        "_perShootNumber _randomGenerationTime _cycleGenerationTime _perMultiRandomRangeX _perMultiRandomRangeY " +
+        "_shootDirection _leftShootDirectionDeviationValue _rightShootDirectionDeviationValue _strafeType _strafeRange " +
+        "_strafeInterval life tacticalMarking rangeOfAction _lifeTime _lifeTDistance _hitRate crit critDamage _destroyed " +
+        "_penetrate _maxShootRange _minShootRange daDcoefficient minHotHurt maxHotHurt minElectricHurt maxElectricHurt " +
+        "minKineticHurt maxKineticHurt _initSpeed _acceleration _maxSpeed _guideStartTime _guideTime _guideInterval " +
+        "_cornerTime _maxAngle _lockTargetOffseX _lockTargetOffseY _missileIgnitionTime _virtualMuzzleNum " +
+        "_virtualMuzzleOffsetX _virtualMuzzleOffsetY _airExplosion loadingUav uavNumb _haloEffect _haloDuration " +
+        "_haloRange _buffEffect _buffDuration _buffInterval buffs buffValues _buffMinValues _buffMaxValues";
+
     [Fact]
     public void A_save_cut_short_at_any_operation_leaves_one_whole_set()
     {
@@ -63,6 +75,13 @@ public sealed class SaveTests : ServerFixture
         Assert.Contains(SaveFiles.Package, Assert.Throws<DataFileException>(StartServer).Message);
         Server.SaveAllData();
         Assert.Empty(Directory.GetFiles(App.DataFolder));
+    }
+
+    [Fact]
+    public void A_skill_block_is_stored_under_its_file_names_in_order()
+    {
+        var record = System.Formats.Nrbf.NrbfDecoder.DecodeClassRecord(new MemoryStream(SaveFiles.Format.ToBytes(new Skill())));
+        Assert.Equal(StoredSkillMembers, string.Join(' ', record.MemberNames));
     }
 
     [Fact]

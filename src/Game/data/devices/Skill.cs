@@ -8,21 +8,21 @@ namespace Velkaris.Game.Data;
 /// </summary>
 public sealed partial class Skill
 {
-    public SkillType type = SkillType.Beam;
+    private SkillType _type = SkillType.Beam;
 
     /// <summary>Taken off the first wait of a battle.</summary>
-    public float preCoolDown;
+    private float _preCoolDown;
     public float coolDown;
-    public string? muzzleEffect;
-    public string? bulletMaterial;
-    public string? trailMaterial;
-    public string? hitEffect;
-    public string? destroyEffect;
+    private string? _muzzleEffect;
+    private string? _bulletMaterial;
+    private string? _trailMaterial;
+    private string? _hitEffect;
+    private string? _destroyEffect;
 
     /// <summary>The charge before the shot shows.</summary>
-    public float connectTime;
-    public float maxConnectTime;
-    public float scalingFactor;
+    private float _connectTime;
+    private float _maxConnectTime;
+    private float _scalingFactor;
 
     /// <summary>What the device aims at, as a list and as a mask.</summary>
     public UnitType[] attackTarget = [];
@@ -34,17 +34,17 @@ public sealed partial class Skill
 
     /// <summary>The extra wait of a muzzle after each emission.</summary>
     public float coolTime;
-    public int perShootNumber;
-    public float randomGenerationTime;
-    public float cycleGenerationTime;
-    public int perMultiRandomRangeX;
-    public int perMultiRandomRangeY;
-    public int shootDirection;
-    public int leftShootDirectionDeviationValue;
-    public int rightShootDirectionDeviationValue;
-    public int strafeType;
-    public int strafeRange;
-    public float strafeInterval;
+    private int _perShootNumber;
+    private float _randomGenerationTime;
+    private float _cycleGenerationTime;
+    private int _perMultiRandomRangeX;
+    private int _perMultiRandomRangeY;
+    private int _shootDirection;
+    private int _leftShootDirectionDeviationValue;
+    private int _rightShootDirectionDeviationValue;
+    private int _strafeType;
+    private int _strafeRange;
+    private float _strafeInterval;
 
     /// <summary>The hit points of the skill object itself.</summary>
     public int life;
@@ -52,19 +52,19 @@ public sealed partial class Skill
 
     /// <summary>The radius of the explosion; 0 for none.</summary>
     public int rangeOfAction;
-    public float lifeTime;
+    private float _lifeTime;
 
     /// <summary>The longest flight, or a beam's length.</summary>
-    public int lifeTDistance;
-    public float hitRate;
+    private int _lifeTDistance;
+    private float _hitRate;
     public float crit;
     public float critDamage;
 
     /// <summary>Whether the skill object can be shot down.</summary>
-    public bool destroyed;
-    public bool penetrate;
-    public int maxShootRange;
-    public int minShootRange;
+    private bool _destroyed;
+    private bool _penetrate;
+    private int _maxShootRange;
+    private int _minShootRange;
     public DaDcoefficientType daDcoefficient;
     public int minHotHurt;
     public int maxHotHurt;
@@ -72,39 +72,39 @@ public sealed partial class Skill
     public int maxElectricHurt;
     public int minKineticHurt;
     public int maxKineticHurt;
-    public int initSpeed;
-    public int acceleration;
-    public int maxSpeed;
-    public float guideStartTime;
+    private int _initSpeed;
+    private int _acceleration;
+    private int _maxSpeed;
+    private float _guideStartTime;
 
     /// <summary>The number of course corrections.</summary>
-    public int guideTime;
-    public float guideInterval;
-    public float cornerTime;
-    public int maxAngle;
-    public int lockTargetOffseX;
-    public int lockTargetOffseY;
-    public float missileIgnitionTime;
-    public int virtualMuzzleNum;
-    public int virtualMuzzleOffsetX;
-    public int virtualMuzzleOffsetY;
-    public string? airExplosion;
+    private int _guideTime;
+    private float _guideInterval;
+    private float _cornerTime;
+    private int _maxAngle;
+    private int _lockTargetOffseX;
+    private int _lockTargetOffseY;
+    private float _missileIgnitionTime;
+    private int _virtualMuzzleNum;
+    private int _virtualMuzzleOffsetX;
+    private int _virtualMuzzleOffsetY;
+    private string? _airExplosion;
 
     /// <summary>The ship template of the drones launched; 0 for none.</summary>
     public int loadingUav;
     public int uavNumb;
-    public string? haloEffect;
-    public float haloDuration;
-    public float haloRange;
-    public string? buffEffect;
-    public float buffDuration;
-    public float buffInterval;
+    private string? _haloEffect;
+    private float _haloDuration;
+    private float _haloRange;
+    private string? _buffEffect;
+    private float _buffDuration;
+    private float _buffInterval;
 
     /// <summary><see cref="BufferType"/> codes; the least and most values run parallel to them.</summary>
     public int[] buffs = [];
     public float[] buffValues = [];
-    public float[] buffMinValues = [];
-    public float[] buffMaxValues = [];
+    private float[] _buffMinValues = [];
+    private float[] _buffMaxValues = [];
 
     [NotStored]
     private BufferData[]? _bufferDatas;

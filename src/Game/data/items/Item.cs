@@ -9,8 +9,7 @@ public class Item : XMLDataReader
     public long uniqueId;
     public int templateId;
 
-    /// <summary>A text key.</summary>
-    public string name = "";
+    private string _name = "";
     public ItemType mainType;
     public int subType;
     public string? model;
@@ -22,6 +21,9 @@ public class Item : XMLDataReader
     public int count = 1;
     public int rare;
     public int isUnique;
+
+    /// <summary>A text key, or a name that the player gave. The save files call it "_name".</summary>
+    public string name { get => _name; set => _name = value; }
 
     public int luaMainType => (int)mainType;
 
