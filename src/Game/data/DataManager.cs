@@ -93,7 +93,7 @@ public sealed class DataManager : Singleton<DataManager>
             return "";
         }
 
-        var shipId = level.Mission.parameters.GetValueOrDefault(MissionDef.ShipParameter);
+        var shipId = level.Mission.parameters.GetValueOrDefault(FightMissionGen.PARAM_SHIP_ID);
         var ship = OnGetSpaceShipInWarehouse(Cell.Int(shipId));
         return Localisation.Format(key, ship is null ? "" : Localisation.Get(ship.name));
     }

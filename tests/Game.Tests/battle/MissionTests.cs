@@ -27,7 +27,7 @@ public sealed class MissionTests : ProvingGround
     [InlineData("5", "1,2")]
     public void A_bad_parameter_is_logged_and_gives_no_objective(string ship, string place)
     {
-        var escort = new MissionDef { Id = 5, parameters = { [MissionDef.ShipParameter] = ship, [MissionDef.PlaceParameter] = place } };
+        var escort = new MissionDef { Id = 5, parameters = { [FightMissionGen.PARAM_SHIP_ID] = ship, [FightMissionGen.PARAM_LOCALTION] = place } };
         Assert.Null(FightMissionGen.Convert(escort));
         Assert.Equal(1, Errors.RemoveAll(error => error.Contains("expected")));
     }

@@ -1,3 +1,4 @@
+using Velkaris.Game.Battle;
 using Velkaris.Game.Data;
 
 namespace Velkaris.Lint;
@@ -109,7 +110,7 @@ public sealed partial class CatalogueRule
             ships.Select(ship => ship.position).Append(level.beginPoint)
                 .All(place => MathF.Abs(place.X) < level.RangeX / 2f && MathF.Abs(place.Z) < level.RangeY / 2f),
             "every ship to start inside the field");
-        if (level.Mission.parameters.TryGetValue(MissionDef.ShipParameter, out var named))
+        if (level.Mission.parameters.TryGetValue(FightMissionGen.PARAM_SHIP_ID, out var named))
         {
             Need(ships.Exists(ship => ship.shipId.ToText() == named), $"ship {named}, which its mission names, in a Group");
         }

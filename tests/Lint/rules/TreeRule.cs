@@ -17,7 +17,7 @@ public sealed class TreeRule : ILintRule
             select $"Ship {ship.templateId} needs tree {entry.id}";
         var adrift =
             from level in LevelDataLibrary.Instance.All
-            where level.Mission.parameters.ContainsKey(MissionDef.PlaceParameter) && !IsBoundForItsPlace(level.Mission)
+            where level.Mission.parameters.ContainsKey(FightMissionGen.PARAM_LOCALTION) && !IsBoundForItsPlace(level.Mission)
             select $"Level {level.LevelId} needs a MoveToPoint at its Location in the tree of ship {level.Mission.GetShipId()}";
         return unreadable.Concat(adrift);
     }

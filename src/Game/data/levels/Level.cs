@@ -62,7 +62,7 @@ public sealed class Level
             {
                 case "Point": SetPoint(points++, column.ReadPoint("position")); break;
                 case "Group": AddGroup(column); break;
-                case "Mission": Mission.ReadXML(column); break;
+                case FightMissionGen.XML_NODE_NAME: Mission.ReadXML(column); break;
                 case "Obstacle": obstacle.ReadXML(column); break;
                 default: WriteValue(tag, value); break;
             }

@@ -5,9 +5,6 @@ namespace Velkaris.Game.Data;
 /// <summary>A level's objective: its kind, and the ship and place that it may name.</summary>
 public sealed class MissionDef
 {
-    public const string ShipParameter = "ShipId";
-    public const string PlaceParameter = "Location";
-
     public int Id;
     public Dictionary<string, string> parameters = [];
 

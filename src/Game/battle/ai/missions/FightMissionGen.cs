@@ -3,6 +3,11 @@ namespace Velkaris.Game.Battle;
 /// <summary>Makes a level's objective from its definition.</summary>
 public static class FightMissionGen
 {
+    /// <summary>The element of a level that holds its mission.</summary>
+    public const string XML_NODE_NAME = "Mission";
+    public const string PARAM_SHIP_ID = "ShipId";
+    public const string PARAM_LOCALTION = "Location";
+
     private const int FirstTextNumber = 300;
 
     /// <summary>Null for an unknown id, and after an error in the log for a bad parameter. The battle record must be filled.</summary>

@@ -6,15 +6,15 @@ namespace Velkaris.Game.Battle;
 public static class MissionDefExtension
 {
     public static int GetShipId(this MissionDef def) =>
-        int.TryParse(Text(def, MissionDef.ShipParameter), CultureInfo.InvariantCulture, out var id)
+        int.TryParse(Text(def, FightMissionGen.PARAM_SHIP_ID), CultureInfo.InvariantCulture, out var id)
             ? id
-            : throw Bad(def, MissionDef.ShipParameter, "a ship's id");
+            : throw Bad(def, FightMissionGen.PARAM_SHIP_ID, "a ship's id");
 
     public static Vector3 GetLocation(this MissionDef def) =>
-        Text(def, MissionDef.PlaceParameter).Split(',') is [var a, var b, var c, ..] &&
+        Text(def, FightMissionGen.PARAM_LOCALTION).Split(',') is [var a, var b, var c, ..] &&
         Numbers.TryParseFloat(a, out var x) && Numbers.TryParseFloat(b, out var y) && Numbers.TryParseFloat(c, out var z)
             ? new Vector3(x, y, z)
-            : throw Bad(def, MissionDef.PlaceParameter, "three numbers");
+            : throw Bad(def, FightMissionGen.PARAM_LOCALTION, "three numbers");
 
     private static string Text(MissionDef def, string name) => def.parameters.GetValueOrDefault(name, "");
 

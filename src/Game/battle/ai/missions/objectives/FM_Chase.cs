@@ -1,19 +1,35 @@
 namespace Velkaris.Game.Battle;
 
 /// <summary>Destroy the enemy ships of one template before any of them reaches a place.</summary>
-public sealed class FM_Chase(int shipId, Vector3 location) : ShipMission(shipId)
+public sealed class FM_Chase(int shipId, Vector3 location) : ShipMission
 {
-    public int ChaseCount => FightMissionHelper.GetEnemySpaceshipCount(ShipId);
+    private readonly List<Core> chaseCores = [];
+    private readonly string chaseShipName = FightMissionHelper.GetShipName(shipId);
+    private readonly int chaseCount = FightMissionHelper.GetEnemySpaceshipCount(shipId);
+    private float chaseRadius;
+
+    public int ChaseCount => chaseCount;
 
     public Vector3 Location => location;
 
     /// <summary>0 until the first of them has appeared.</summary>
-    public float ChaseRadius => Ships is [var first, ..] ? first.GetMaxRadius() : 0;
+    public float ChaseRadius => chaseRadius;
+
+    public override int ShipId => shipId;
+
+    public override List<Core> Ships => chaseCores;
+
+    protected override string ShipName => chaseShipName;
 
     public override void Update()
     {
-        IsSuccess = Muster(GameProxy.Instance.LogicRequestEnemyArmyInGame(), ChaseCount) && AreAllLost;
-        foreach (var ship in Ships)
+        IsSuccess = Muster(GameProxy.Instance.LogicRequestEnemyArmyInGame(), chaseCount) && AreAllLost;
+        if (chaseRadius == 0 && chaseCores is [var first, ..])
+        {
+            chaseRadius = first.GetMaxRadius();
+        }
+
+        foreach (var ship in chaseCores)
         {
             IsFailure |= ship.IsLiving() && FightMissionHelper.ArrivePoint(ship, location);
         }

@@ -6,15 +6,20 @@ public abstract class FM_Collection : FightMission
     protected bool isCompleted;
     protected float progress;
 
-    public FightMission[] Missions { get; set; } = [];
+    private int successCount;
+    private int failureCount;
+    private int completedCount;
+    private FightMission[] missions = [];
 
-    public int Count => Missions.Length;
+    public FightMission[] Missions { get => missions; set => missions = value; }
 
-    public int SuccessCount { get; set; }
+    public int Count => missions.Length;
 
-    public int FailureCount { get; set; }
+    public int SuccessCount { get => successCount; set => successCount = value; }
 
-    public int CompletedCount { get; set; }
+    public int FailureCount { get => failureCount; set => failureCount = value; }
+
+    public int CompletedCount { get => completedCount; set => completedCount = value; }
 
     public override bool IsCompleted => isCompleted || base.IsCompleted;
 
@@ -24,9 +29,9 @@ public abstract class FM_Collection : FightMission
     protected void Conclude(FightMission part)
     {
         part.Stop();
-        SuccessCount += part.IsSuccess ? 1 : 0;
-        FailureCount += part.IsFailure ? 1 : 0;
-        CompletedCount++;
+        successCount += part.IsSuccess ? 1 : 0;
+        failureCount += part.IsFailure ? 1 : 0;
+        completedCount++;
         IsFailure |= part.IsFailure;
     }
 }

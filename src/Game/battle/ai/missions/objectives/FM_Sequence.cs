@@ -5,14 +5,15 @@ public sealed class FM_Sequence : FM_Collection
 {
     private float missProgress;
     private float passProgress;
+    private int missionIndex;
 
-    public int MissionIndex { get; private set; }
+    public int MissionIndex => missionIndex;
 
-    private FightMission? Current => MissionIndex < Count ? Missions[MissionIndex] : null;
+    private FightMission? Current => missionIndex < Count ? Missions[missionIndex] : null;
 
     public override void Start()
     {
-        (progress, MissionIndex) = (0, 0);
+        (progress, missionIndex) = (0, 0);
         Current?.Start();
         isCompleted |= Current is null;
     }
@@ -27,7 +28,7 @@ public sealed class FM_Sequence : FM_Collection
         if (part.IsCompleted)
         {
             Conclude(part);
-            MissionIndex++;
+            missionIndex++;
             missProgress = 0;
             passProgress += 1f / Count;
             Current?.Start();
