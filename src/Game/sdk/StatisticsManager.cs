@@ -79,47 +79,27 @@ public sealed partial class StatisticsManager : Singleton<StatisticsManager>
         doAfterClientActivate();
     }
 
-    /// <summary>Queues an event with the named fields in order. Those that are not its own are the common ones.</summary>
-    private void Send(int logType, string fields, params (string Name, JsonNode Value)[] own)
+    /// <summary>Queues an event with its fields in order, after the game, its log type and the date.</summary>
+    private void Send(int logType, params ReadOnlySpan<(string Name, JsonNode Value)> fields)
     {
         if (!isEnable)
         {
             return;
         }
 
-        var log = new JsonObject { ["gameid"] = gameId, ["logtype"] = logType, ["logdate"] = logDate };
-        foreach (var name in fields.Split(' '))
+        var log = new JsonObject();
+        Put(gameIdString);
+        Put(("logtype", logType));
+        Put(logdateString);
+        foreach (var field in fields)
         {
-            log[name] = Array.Find(own, field => field.Name == name).Value ?? Common(name);
+            Put(field);
         }
 
         var text = new JsonObject { ["type"] = "10", ["CustomGameLog"] = log }.ToJsonString(CrossPlatformManager.Compact);
         Util.LogWarning($"Vimmel日志: \n{text}\n");
         CrossPlatformManager.Instance.OrNull()?.SendSDKMessage(text);
-    }
 
-    private JsonNode Common(string name) => name switch
-    {
-        "uid" => uid,
-        "channel" => channel,
-        "subchannel" => subchannel,
-        "areaid" => areaId,
-        "actorid" => actorId,
-        "actorname" => actorName,
-        "actorlevel" => actorLevel,
-        "terminal" => terminal,
-        "ip" => ip,
-        "mac" => mac,
-        "netsp" => netsp,
-        "adchannel" => adChannel,
-        "adsubchannel" => adSubchannel.ToText(),
-        "opersys" => opersys,
-        "osversion" => osversions,
-        "deviceid" => deviceId,
-        "imei" => imei,
-        "edition" => edition,
-        "language" => langguage,
-        "idfa" => idfa,
-        _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no such field"),
-    };
+        void Put((string Name, JsonNode Value) field) => log[field.Name] = field.Value;
+    }
 }
