@@ -3,18 +3,19 @@ namespace Velkaris.Game.Battle;
 /// <summary>A force of ships. They are its children in the scene, and so go when it goes.</summary>
 public abstract class ArmyManager : BattleManager
 {
-    private readonly List<Core> army = [];
-
     protected bool isInitialized;
 
     /// <summary>The ships that have been spawned and not yet found dead.</summary>
-    public List<Core> GetArmy() => army;
+    protected abstract List<Core> Army { get; }
+
+    public List<Core> GetArmy() => Army;
 
     public override bool GetInitialize() => isInitialized;
 
     /// <summary>Reports the ships that have died and strikes them from the army.</summary>
     public override void CheckBattle()
     {
+        var army = Army;
         for (var i = 0; i < army.Count; i++)
         {
             if (army[i].IsAlive() && army[i].IsDead)
@@ -28,7 +29,7 @@ public abstract class ArmyManager : BattleManager
     /// <summary>Puts every ship that is still there into a status.</summary>
     public void Order(ShipStatus status)
     {
-        foreach (var ship in army)
+        foreach (var ship in Army)
         {
             ship.OrNull()?.ChangeState(status);
         }
@@ -42,7 +43,7 @@ public abstract class ArmyManager : BattleManager
         {
             if (TryCreate(record, create) is { } ship)
             {
-                army.Add(ship);
+                Army.Add(ship);
                 onAddSpaceship(ship.Node);
             }
             else

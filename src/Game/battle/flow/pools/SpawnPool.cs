@@ -9,9 +9,10 @@ public sealed class SpawnPool
     private Node? origin;
     private bool isInitialize;
     private bool isFinished;
+    private bool canSpawn;
 
     /// <summary>The template was found.</summary>
-    public bool CanSpawn { get; private set; }
+    public bool CanSpawn => canSpawn;
 
     public bool Finished => isInitialize && isFinished;
 
@@ -29,7 +30,7 @@ public sealed class SpawnPool
 
     public IEnumerable<Wait> Initialize(Node template, Node? parent)
     {
-        CanSpawn = true;
+        canSpawn = true;
         origin = template.Clone(parent);
         origin.Active = true;
         yield return Wait.EndOfFrame;

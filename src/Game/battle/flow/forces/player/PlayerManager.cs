@@ -8,6 +8,7 @@ public sealed class PlayerManager : ArmyManager
         Comparer<Core>.Create((x, y) => y.Properties.ShipClass - x.Properties.ShipClass);
 
     private readonly FSMStateMachine<PlayerManager, GameState> _stateMachine;
+    private readonly List<Core> playerArmy = [];
 
     public PlayerManager()
     {
@@ -19,18 +20,17 @@ public sealed class PlayerManager : ArmyManager
         _stateMachine.RegisterState(new PlayerCancelState());
     }
 
+    protected override List<Core> Army => playerArmy;
+
     public override void FinishBattle() => EnterPhase(GameState.Finish);
 
-    public override bool GetResult() => GetArmy().Count > 0;
+    public override bool GetResult() => playerArmy.Count > 0;
 
-    public void OnSpawnArmy(string tag, ShipStatus state) => StartRoutine(Spawn(
-        Data.playerDatas,
-        record => FightResourceFactory.CreatePlayerCore(tag, state, record, Data.playerBeginPoint, Node, Data.warRange),
-        FormUp));
+    public void OnSpawnArmy(string tag, ShipStatus state) => StartRoutine(spawnArmy(tag, state));
 
     public void ToggleEngineTrail(bool toggle)
     {
-        foreach (var ship in GetArmy())
+        foreach (var ship in playerArmy)
         {
             ship.OrNull()?.Engine.ToggleTrail(toggle);
         }
@@ -43,15 +43,19 @@ public sealed class PlayerManager : ArmyManager
     // The playing state listens to messages that outlive the scene.
     protected override void OnDestroy() => _stateMachine.ChangeState(null);
 
+    private IEnumerable<Wait> spawnArmy(string tag, ShipStatus state) => Spawn(
+        Data.playerDatas,
+        record => FightResourceFactory.CreatePlayerCore(tag, state, record, Data.playerBeginPoint, Node, Data.warRange),
+        FormUp);
+
     private void FormUp()
     {
-        var army = GetArmy();
-        var sorted = army.Order(CoreComparer).ToList();
-        army.Clear();
-        army.AddRange(sorted);
-        AssistRendererManager.Instance.SetArmyPosition(army.Sum(ship => ship.GetMaxRadius() * 2), army);
+        var sorted = playerArmy.Order(CoreComparer).ToList();
+        playerArmy.Clear();
+        playerArmy.AddRange(sorted);
+        AssistRendererManager.Instance.SetArmyPosition(playerArmy.Sum(ship => ship.GetMaxRadius() * 2), playerArmy);
 
         // The engines still hold the heading that the ships were spawned with.
-        army.ForEach(ship => ship.Engine.VelocityZero());
+        playerArmy.ForEach(ship => ship.Engine.VelocityZero());
     }
 }

@@ -4,6 +4,7 @@ namespace Velkaris.Game.Battle;
 public sealed class PVPManager : ArmyManager
 {
     private readonly FSMStateMachine<PVPManager, GameState> _stateMachine;
+    private readonly List<Core> pvpArmy = [];
 
     public PVPManager()
     {
@@ -14,12 +15,16 @@ public sealed class PVPManager : ArmyManager
         _stateMachine.RegisterState(new PVPCancelState());
     }
 
-    public override bool GetResult() => GetArmy().Count == 0;
+    protected override List<Core> Army => pvpArmy;
 
-    public void OnSpawnArmy(string tag, ShipStatus state) =>
-        StartRoutine(Spawn(Data.pvpDatas, record => FightResourceFactory.CreateEnemyCore(tag, state, record, Node, Data.warRange)));
+    public override bool GetResult() => pvpArmy.Count == 0;
+
+    public void OnSpawnArmy(string tag, ShipStatus state) => StartRoutine(spawn(tag, state));
 
     protected override void EnterPhase(GameState phase) => _stateMachine.ChangeState(phase);
 
     protected override void OnUpdate() => _stateMachine.Update();
+
+    private IEnumerable<Wait> spawn(string tag, ShipStatus state) =>
+        Spawn(Data.pvpDatas, record => FightResourceFactory.CreateEnemyCore(tag, state, record, Node, Data.warRange));
 }
