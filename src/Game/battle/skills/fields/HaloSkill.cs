@@ -4,6 +4,7 @@ namespace Velkaris.Game.Battle;
 public class HaloSkill : BuffingSkill
 {
     private float lifeTimer;
+    private float checkInvertal = 1;
     private float checkTimer;
 
     public override void OnBinding(Skill skill, Node? owner, Node? releaser, Node? target, in BufferProperties bufferProps)
@@ -14,6 +15,7 @@ public class HaloSkill : BuffingSkill
             Node.LocalScale = new Vector3(skill.scalingFactor);
         }
 
+        checkInvertal = skill.buffInterval;
         checkHalo();
     }
 
@@ -41,7 +43,7 @@ public class HaloSkill : BuffingSkill
         }
 
         checkTimer += FightTime.deltaTime;
-        if (checkTimer > m_skill.buffInterval)
+        if (checkTimer > checkInvertal)
         {
             checkTimer = 0;
             checkHalo();
