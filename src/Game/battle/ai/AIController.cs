@@ -9,8 +9,9 @@ public sealed class AIController : Behaviour
     public const string AI_NAME_MOVE = "move";
 
     private SpaceshipAIList aiList = new();
+    private int aiId;
 
-    public int AiId { get; private set; }
+    public int AiId => aiId;
 
     public string AiName { get; private set; } = "";
 
@@ -26,14 +27,14 @@ public sealed class AIController : Behaviour
             aiList.LoadAll();
         }
 
-        AiId = ship.AIId;
-        Choose(AiId > 0 ? aiList.GetAi(AiId) : null);
+        aiId = ship.AIId;
+        Choose(aiId > 0 ? aiList.GetAi(aiId) : null);
     }
 
     /// <summary>An unknown name changes nothing. The tree that is left keeps its state.</summary>
     public void ChangeAi(string aiName) => Choose(aiList.GetAi(aiName));
 
-    public void NextAi() => Choose(aiList.Next(AiId));
+    public void NextAi() => Choose(aiList.Next(aiId));
 
     /// <summary>One tick: the root acts whether or not its condition was met.</summary>
     public void Check() => AiNode?.OnAction(Node, AiNode.OnCalculate(Node));
@@ -42,7 +43,7 @@ public sealed class AIController : Behaviour
     {
         if (entry is not null)
         {
-            (AiId, AiName, AiNode) = (entry.Id, entry.Name, entry.LoadAI());
+            (aiId, AiName, AiNode) = (entry.Id, entry.Name, entry.LoadAI());
         }
     }
 }

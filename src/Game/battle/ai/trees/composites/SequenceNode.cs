@@ -7,8 +7,12 @@ public sealed class SequenceNode() : CompositeNode("顺序复合节点")
 {
     private float preTime;
 
+    // The results of the children met in the last evaluation, and those children, in the same order.
     [NotStored]
-    private List<(AINode Child, object Result)>? _met;
+    private List<object>? lis;
+
+    [NotStored]
+    private List<AINode>? conditionLi;
 
     public override object? OnCalculate(Node ship)
     {
@@ -17,16 +21,18 @@ public sealed class SequenceNode() : CompositeNode("顺序复合节点")
             return null;
         }
 
-        (_met ??= []).Clear();
+        (lis ??= []).Clear();
+        (conditionLi ??= []).Clear();
         foreach (var child in childConditions)
         {
             if (child?.OnCalculate(ship) is { } result)
             {
-                _met.Add((child, result));
+                lis.Add(result);
+                conditionLi.Add(child);
             }
         }
 
-        return _met.Count > 0 ? this : null;
+        return lis.Count > 0 ? this : null;
     }
 
     public override void OnAction(Node ship, object? result)
@@ -36,9 +42,9 @@ public sealed class SequenceNode() : CompositeNode("顺序复合节点")
             return;
         }
 
-        foreach (var met in _met ??= [])
+        for (var i = 0; i < conditionLi?.Count; i++)
         {
-            met.Child.OnAction(ship, met.Result);
+            conditionLi[i].OnAction(ship, lis![i]);
         }
 
         ActChildren(ship, result);
