@@ -3,7 +3,9 @@ namespace Velkaris.Game.Battle;
 /// <summary>What a battle must achieve. It is won only when success is set and failure is not.</summary>
 public abstract class FightMission
 {
-    public string Describe { get; set; } = "";
+    private string m_describe = "";
+
+    public string Describe { get => m_describe; set => m_describe = value; }
 
     public bool Essential { get; set; }
 
@@ -30,7 +32,7 @@ public abstract class FightMission
     }
 
     /// <summary>The objective in words.</summary>
-    public override string ToString() => Describe;
+    public override string ToString() => m_describe;
 
     /// <summary>The tests that most objectives end with. In the tutorial, running out of time is a win.</summary>
     protected void JudgeFleetAndClock(bool isAchieved = false)

@@ -4,13 +4,15 @@ namespace Velkaris.Game.Battle;
 public sealed class FightMissionSystem : MonoSingleton<FightMissionSystem>
 {
     private bool isStarted;
+    private bool isCompleted;
+    private bool isRun;
 
     /// <summary>A PvP battle has none.</summary>
     public FightMission? Mission { get; private set; }
 
-    public bool IsRun { get; private set; }
+    public bool IsRun => isRun;
 
-    public bool IsCompleted { get; private set; }
+    public bool IsCompleted => isCompleted;
 
     public bool IsSuccess => Mission is { IsSuccess: true };
 
@@ -22,7 +24,7 @@ public sealed class FightMissionSystem : MonoSingleton<FightMissionSystem>
     public void SetMission(FightMission? mission) => Mission = isStarted ? throw new InvalidOperationException("任务已经开始!!") : mission;
 
     /// <summary>Starts a run from any state. The objective keeps its flags.</summary>
-    public void StartMission() => (isStarted, IsCompleted, IsRun) = (false, false, true);
+    public void StartMission() => (isStarted, isCompleted, isRun) = (false, false, true);
 
     public void PrintInfo() => Log.Info(Mission is null
         ? "[FightMissionSystem] mission is null"
@@ -31,7 +33,7 @@ public sealed class FightMissionSystem : MonoSingleton<FightMissionSystem>
 
     protected override void OnUpdate()
     {
-        if (!IsRun || Mission is null || IsCompleted)
+        if (!isRun || Mission is null || isCompleted)
         {
             return;
         }
@@ -43,7 +45,7 @@ public sealed class FightMissionSystem : MonoSingleton<FightMissionSystem>
         }
         else if (Mission.IsCompleted)
         {
-            IsCompleted = true;
+            isCompleted = true;
             Mission.Stop();
         }
         else
