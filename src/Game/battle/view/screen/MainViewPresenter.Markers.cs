@@ -8,7 +8,9 @@ public sealed partial class MainViewPresenter
     private Node uiPointPlane = null!;
     private DamagePlane uiDamagePlane = null!;
     private Node uiOperatePlane = null!;
+    private Node uiMoveButtonObj = null!;
     private Node uiMoveRenderObj = null!;
+    private Node uiRotateButtonObj = null!;
     private Node uiRotateRenderObj = null!;
     private Core? _operated;
 
@@ -17,14 +19,16 @@ public sealed partial class MainViewPresenter
         uiPointPlane = Part("UI_Point_Arrow");
         uiDamagePlane = Part<DamagePlane>("UI_DamageAmount");
         uiOperatePlane = Part("UI_Move&Rotate");
-        uiMoveRenderObj = BindHandle("Btn_Move", Battle.UIRequestDragMoveSpaceship);
-        uiRotateRenderObj = BindHandle("Btn_Rotate", Battle.UIRequestDragRotateSpaceship);
+        uiMoveButtonObj = Part("Btn_Move", uiOperatePlane);
+        uiMoveRenderObj = BindHandle(uiMoveButtonObj, Battle.UIRequestDragMoveSpaceship);
+        uiRotateButtonObj = Part("Btn_Rotate", uiOperatePlane);
+        uiRotateRenderObj = BindHandle(uiRotateButtonObj, Battle.UIRequestDragRotateSpaceship);
     }
 
     /// <summary>Answers the part of the handle that is seen.</summary>
-    private Node BindHandle(string name, Action request)
+    private Node BindHandle(Node button, Action request)
     {
-        var handle = Part<EventListener>(name, uiOperatePlane);
+        var handle = EventListener.Get(button);
         handle.DragEnd = _ => uiMoveRenderObj.Active = uiRotateRenderObj.Active = true;
         handle.Drag = (_, _) =>
         {

@@ -11,6 +11,9 @@ public sealed partial class MainViewPresenter : ViewPresenter
     private Camera uiCamera = null!;
     private Node uiExitConfirmDig = null!;
     private Node uiStartButton = null!;
+    private EventListener uiExitButton = null!;
+    private EventListener uiExitConfirmButton = null!;
+    private EventListener uiExitBackground = null!;
     private Action? _stopListening;
 
     private static GameProxy Battle => GameProxy.Instance;
@@ -72,12 +75,14 @@ public sealed partial class MainViewPresenter : ViewPresenter
     {
         uiStartButton = Part("BTN_Start");
         uiExitConfirmDig = Part("UI_ExitConfirm");
+        uiExitConfirmButton = Part<EventListener>("Btn_ExitConfirm", uiExitConfirmDig);
+        uiExitBackground = Part<EventListener>("UI_Background", uiExitConfirmDig);
+        uiExitButton = Part<EventListener>("BTN_Exit");
         EventListener.Get(uiStartButton).Click = _ => BeginBattle();
-        Part<EventListener>("BTN_Exit").Click = _ => BackClick();
-        Part<EventListener>("Btn_ExitConfirm", uiExitConfirmDig).Click = _ => Retreat();
-        var background = Part<EventListener>("UI_Background", uiExitConfirmDig);
-        background.Click = _ => CloseExitDialog();
-        background.Drag = (_, _) => CloseExitDialog();
+        uiExitButton.Click = _ => BackClick();
+        uiExitConfirmButton.Click = _ => Retreat();
+        uiExitBackground.Click = _ => CloseExitDialog();
+        uiExitBackground.Drag = (_, _) => CloseExitDialog();
     }
 
     private void BeginBattle()
@@ -109,12 +114,12 @@ public sealed partial class MainViewPresenter : ViewPresenter
         Listen<int, UIDamageType, string, Vector3>(FIGHT_MESSAGE.UI_GAME_DAMAGE, ShowDamage);
         Listen<string, string, string, bool>(FIGHT_MESSAGE.UI_UPDATE_PLAYERMESSAGE, ShowPlayerLine);
         ListenToSwitch(FIGHT_MESSAGE.UI_ACTIVE_STARTBUTTON, uiStartButton);
-        ListenToSwitch(FIGHT_MESSAGE.UI_ACTIVE_COUNTDOWN_TIME_PLANE, Part("UI_TimePos_Fight"));
-        ListenToSwitch(FIGHT_MESSAGE.UI_ACTIVE_TRAIN_TIME_PLANE, Part("UI_TimePos_Train"));
+        ListenToSwitch(FIGHT_MESSAGE.UI_ACTIVE_COUNTDOWN_TIME_PLANE, uiCountDown);
+        ListenToSwitch(FIGHT_MESSAGE.UI_ACTIVE_TRAIN_TIME_PLANE, uiTrainTime);
         ListenToSwitch(FIGHT_MESSAGE.UI_ACTIVE_TRAIN_MESSAGE_PLANE, null);
-        ListenToSwitch(FIGHT_MESSAGE.UI_ACTIVE_REWARD_PLANE, Part("UI_GetMaterial"));
-        ListenToSwitch(FIGHT_MESSAGE.UI_ACTIVE_EXTRA_REWARD_PLANE, Part("UI_GetExtraMaterial"));
-        ListenToSwitch(FIGHT_MESSAGE.UI_ACTIVE_TASK_PLANE, Part("UI_Mission"));
+        ListenToSwitch(FIGHT_MESSAGE.UI_ACTIVE_REWARD_PLANE, uiReward);
+        ListenToSwitch(FIGHT_MESSAGE.UI_ACTIVE_EXTRA_REWARD_PLANE, uiExtraReward);
+        ListenToSwitch(FIGHT_MESSAGE.UI_ACTIVE_TASK_PLANE, uiMission);
         Listen<bool>(FIGHT_MESSAGE.UI_FOCUS_DRAG_SPACESHIP, Darken);
         Listen<string, bool>(FIGHT_MESSAGE.UI_BATTLE_LOG, AddLogLine);
         Listen<bool, string>(FIGHT_MESSAGE.UI_ACTIVE_DIALOG, ShowDialog);
