@@ -25,6 +25,7 @@ public sealed class WorkShopController : Behaviour
     /// <summary>For each kind, the sub-kind of product that is listed first.</summary>
     private readonly Dictionary<FormulaMainType, int> curSortButton = [];
     private WorkShopFormulaButton? curFormulaButton;
+    private WorkShopFormulaButton? firstFromulaButton;
     private bool isStarted;
 
     /// <summary>The owned formulas that are listed, in their order.</summary>
@@ -61,29 +62,36 @@ public sealed class WorkShopController : Behaviour
     {
         workshopTitleLabel.Text = $"[ {Localisation.Get(Keys.Title)} ]";
         kindTabs.ElementAtOrDefault(Kind - FormulaMainType.Spaceship)?.Value = true;
-        var criterion = curSortButton.GetValueOrDefault(Kind);
-        formulaList =
-        [
-            .. PlayerPackageLibrary.Instance.GetAllFormula().Where(formula => formula.subType == (int)Kind)
-                .OrderBy(formula => formula.Product?.subType != criterion),
-        ];
-        sortButtonLabel.Text = NameOf(Kind, criterion);
-        OnCloseSortView();
-        OnLoadFormula(Kind);
+        SortFormula(Kind, curSortButton.GetValueOrDefault(Kind));
     }
 
-    /// <summary>Lists the formulas of the button's sub-kind first.</summary>
-    public void OnSortFormula(WorkShopSortButton button)
-    {
-        curSortButton[button.kind] = button.subKind;
-        Init();
-    }
+    public void OnSortSpaceshipFormula(WorkShopSortButton button) => SortFormula(FormulaMainType.Spaceship, (int)button.spaceshipType);
+
+    public void OnSortDeviceFormula(WorkShopSortButton button) => SortFormula(FormulaMainType.Device, (int)button.deviceType);
+
+    public void OnSortMaterialFormul(WorkShopSortButton button) => SortFormula(FormulaMainType.Material, (int)button.materialType);
+
+    public void OnSortChipFormul(WorkShopSortButton button) => SortFormula(FormulaMainType.Chip, (int)button.chipType);
+
+    public void OnFiltrateSpaceshipFormula(WorkShopSortButton button) => SortFormula(FormulaMainType.Spaceship, (int)button.spaceshipType);
+
+    public void OnFiltrateDeviceFormul(WorkShopSortButton button) => SortFormula(FormulaMainType.Device, (int)button.deviceType);
+
+    public void OnFiltrateMaterialFormul(WorkShopSortButton button) => SortFormula(FormulaMainType.Material, (int)button.materialType);
+
+    public void OnFiltrateChipFormul(WorkShopSortButton button) => SortFormula(FormulaMainType.Chip, (int)button.chipType);
 
     public void OnLoadFormula(FormulaMainType kind)
     {
         Select(null);
         formulaGrid.Clear();
-        var buttons = formulaList.Select((formula, index) => AddButton(formulaButtonTemplateGo, formula, index.ToText())).ToList();
+        firstFromulaButton = null;
+        for (var i = 0; i < formulaList.Count; i++)
+        {
+            var button = AddButton(formulaButtonTemplateGo, formulaList[i], i.ToText());
+            firstFromulaButton ??= button;
+        }
+
         var templates = DataManager.Instance.OnGetFormula(kind);
         Util.Log("标准模板数据： " + templates.Count);
         foreach (var template in templates.Where(template => !isContainFormula(formulaList, template)))
@@ -92,9 +100,9 @@ public sealed class WorkShopController : Behaviour
         }
 
         formulaScrollView.ResetPosition();
-        hintLabel?.Key = buttons.Count > 0 ? "workshop.choose" : Keys.NothingOwned;
-        Select(buttons.FirstOrDefault());
-        if (buttons.Count == 0)
+        hintLabel?.Key = firstFromulaButton is not null ? "workshop.choose" : Keys.NothingOwned;
+        Select(firstFromulaButton);
+        if (firstFromulaButton is null)
         {
             MessageManager.Instance?.ShowInfo(Localisation.Get(Keys.NothingOwned));
         }
@@ -126,6 +134,17 @@ public sealed class WorkShopController : Behaviour
         isStarted = true;
         ResetCriteria();
         Init();
+    }
+
+    /// <summary>Lists the owned formulas of a kind whose product has the criterion first, then the others of the kind.</summary>
+    private void SortFormula(FormulaMainType kind, int criterion)
+    {
+        curSortButton[kind] = criterion;
+        var ofKind = PlayerPackageLibrary.Instance.GetAllFormula().Where(formula => formula.subType == (int)kind).ToList();
+        formulaList = [.. ofKind.Where(formula => formula.Product?.subType == criterion), .. ofKind.Where(formula => formula.Product?.subType != criterion)];
+        OnLoadFormula(kind);
+        sortButtonLabel.Text = NameOf(kind, criterion);
+        OnCloseSortView();
     }
 
     private void ResetCriteria()
