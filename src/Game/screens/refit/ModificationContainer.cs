@@ -25,7 +25,7 @@ public sealed class ModificationContainer : Behaviour
         ClearModification();
         foreach (var (level, modifications) in modificationDict.Index())
         {
-            var row = new UIGroupItem(m_groupContainer.Add(groupTemplate), level);
+            var row = new UIGroupItem(m_groupContainer.Add(groupTemplate)) { GroupLevel = level };
             foreach (var modification in modifications)
             {
                 var cell = row.ui_grid.Add(cellTemplate);

@@ -16,6 +16,7 @@ public sealed partial class ModificationInfo : Behaviour
     private readonly Queue<Node> propsCache = [];
     private Modification m_modification = new();
     private EquipPropsInfo m_equipPropsInfo = null!;
+    private IndexPair m_indexPair;
 
     private IEnumerable<(EffectType Effect, int Value)> Effects =>
         m_modification.Effect.Zip(m_modification.EffectValue, (effect, value) => ((EffectType)effect, value));
@@ -30,10 +31,7 @@ public sealed partial class ModificationInfo : Behaviour
     public void ResetInfo(Equipment equipment, Modification modification, IndexPair index)
     {
         ShowInfo(true);
-
-        // A choice replaces its group's last one, so the figures leave that one out.
-        (m_modification, m_equipPropsInfo) = (modification, new EquipPropsInfo(equipment));
-        m_equipPropsInfo.CalculateModifications(exceptGroup: index.groupIndex);
+        (m_modification, m_equipPropsInfo, m_indexPair) = (modification, new EquipPropsInfo(equipment), index);
         ui_group.Text = RefitController.GroupTitle(index.groupIndex);
         ui_description?.Text = Localisation.Get(modification.Describe);
         ui_modificationItem.ResetInfo(modification);
@@ -46,7 +44,12 @@ public sealed partial class ModificationInfo : Behaviour
         InitDefaultPropsUI();
     }
 
-    public void InitDefaultPropsUI() => AddRows(_ => true);
+    public void InitDefaultPropsUI()
+    {
+        // A choice replaces its group's last one, so the figures leave that one out.
+        m_equipPropsInfo.CalculateModifications(exceptGroup: m_indexPair.groupIndex);
+        AddRows(_ => true);
+    }
 
     public void InitShieldPropsUI() =>
         AddRows(effect => EquipPropsInfo.IsPercent(effect) || EquipPropsInfo.PairOf(effect) is ShieldCostMinuse or EnergyCostMinuse);
@@ -71,33 +74,54 @@ public sealed partial class ModificationInfo : Behaviour
         (row.title, row.additionColor) = (GetEffectTitle(effect), GetEffectColor(effect));
         if (EquipPropsInfo.IsTime(effect))
         {
-            row.SetTime(current);
-            row.SetAdditionTime(sign, value / EquipPropsInfo.TIME_DIV);
+            CreatePropTimeUI(row, sign, current, value);
         }
         else if (EquipPropsInfo.IsFloat(effect))
         {
-            row.SetPercent(current);
-            row.SetAdditionPercent(sign, value / EquipPropsInfo.PERCENT_DIV);
+            CreatePropPercentUI(row, sign, current, value);
+        }
+        else if (EquipPropsInfo.PairOf(effect) is KineHurtRise or HotHurtRise or ElectHurtRise)
+        {
+            CreateHurtUI(row, effect, sign, value);
         }
         else
         {
-            ShowAmount(row, effect);
-            row.SetAddition(sign + value.ToText());
+            CreatePropUI(row, effect, sign, value);
         }
 
         // Some properties exist on the sheet only as the sum of their changes, where a 0 would mislead.
         row.currentActive = current != 0 || EquipPropsInfo.IsPercent(effect);
     }
 
-    private void ShowAmount(InfoPropItem row, EffectType effect)
+    private static void CreatePropTimeUI(InfoPropItem row, string sign, float current, int value)
+    {
+        row.SetTime(current);
+        row.SetAdditionTime(sign, value / EquipPropsInfo.TIME_DIV);
+    }
+
+    private static void CreatePropPercentUI(InfoPropItem row, string sign, float current, int value)
+    {
+        row.SetPercent(current);
+        row.SetAdditionPercent(sign, value / EquipPropsInfo.PERCENT_DIV);
+    }
+
+    /// <summary>A damage row shows the bounds and the roll of the element that the effect changes.</summary>
+    private void CreateHurtUI(InfoPropItem row, EffectType effect, string sign, int value)
     {
         var p = m_equipPropsInfo.additionProps;
         switch (EquipPropsInfo.PairOf(effect))
         {
             case KineHurtRise: row.SetHEKValue(p.kineticMinDamage, p.kineticMaxDamage, p.kineticDaDcoefficient); break;
             case HotHurtRise: row.SetHEKValue(p.fireMinDamage, p.fireMaxDamage, p.fireDaDcoefficient); break;
-            case ElectHurtRise: row.SetHEKValue(p.electricMinDamage, p.electricMaxDamage, p.electricDaDcoefficient); break;
-            default: row.SetValue(m_equipPropsInfo.GetInt(effect)); break;
+            default: row.SetHEKValue(p.electricMinDamage, p.electricMaxDamage, p.electricDaDcoefficient); break;
         }
+
+        row.SetAddition(sign + value.ToText());
+    }
+
+    private void CreatePropUI(InfoPropItem row, EffectType effect, string sign, int value)
+    {
+        row.SetValue(m_equipPropsInfo.GetInt(effect));
+        row.SetAddition(sign + value.ToText());
     }
 }
