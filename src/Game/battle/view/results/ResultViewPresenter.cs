@@ -10,6 +10,8 @@ public abstract class ResultViewPresenter : ViewPresenter
 
     private Status state = Status.one;
     private Grid? shipGrid;
+    private Node? countButtn;
+    private Node? continueButton;
 
     private enum Status
     {
@@ -78,18 +80,21 @@ public abstract class ResultViewPresenter : ViewPresenter
     {
     }
 
-    protected void Bind(string button, Action action)
+    protected void Bind(string button, Action action) => Bind(Node.FindDescendant(button), action);
+
+    protected static void Bind(Node? button, Action action)
     {
-        if (Node.FindDescendant(button) is { } node)
+        if (button is not null)
         {
-            EventListener.Get(node).Click = _ => action();
+            EventListener.Get(button).Click = _ => action();
         }
     }
 
     protected override void OnCreate()
     {
-        Bind("BTN_Count", OnStatistics);
-        Bind("BTN_Continue", switchPanel);
+        (countButtn, continueButton) = (Node.FindDescendant("BTN_Count"), Node.FindDescendant("BTN_Continue"));
+        Bind(countButtn, OnStatistics);
+        Bind(continueButton, switchPanel);
         MakeShipRows();
         switchPanel();
         StartRoutine(Announce());

@@ -4,6 +4,7 @@ public sealed partial class VitoryViewPresenter
 {
     private const int FirstRarityKey = 185;
 
+    private Node? itemLabel;
     private Grid? itemGrid;
 
     private static void FillLootCell(Node cell, Item template, int count)
@@ -36,7 +37,8 @@ public sealed partial class VitoryViewPresenter
         }
 
         cellTemplate.Active = false;
-        itemsRoot.FindChild<TweenAlpha>("Label")?.Finished.Add(RevealLoot);
+        itemLabel = itemsRoot.FindChild("Label");
+        itemLabel?.Get<TweenAlpha>()?.Finished.Add(RevealLoot);
         if (GlobleData.spoilsOfWar.Count == 0)
         {
             Util.LogWarning("没有战利品!");

@@ -10,6 +10,7 @@ public sealed partial class VitoryViewPresenter : ResultViewPresenter
     private const string LevelUpEffect = "UIFx1002p";
 
     private readonly List<(Node Row, Spaceship Ship)> _rows = [];
+    private Node? btnShareFB;
     private bool isUpgrade;
 
     protected override Node? itemsRoot => Node.FindDescendant("UI_GetItem");
@@ -32,7 +33,8 @@ public sealed partial class VitoryViewPresenter : ResultViewPresenter
     protected override void OnCreate()
     {
         base.OnCreate();
-        Bind("BTN_Facebook", ShareFacebook);
+        btnShareFB = Node.FindDescendant("BTN_Facebook");
+        Bind(btnShareFB, ShareFacebook);
         MakeLootPage();
     }
 
