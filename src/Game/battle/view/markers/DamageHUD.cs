@@ -13,6 +13,7 @@ public sealed class DamageHUD
     private static readonly float[] RM = [-0.3f, -0.1f, 0.3f, 0.7f, -0.4f, -0.7f, -0.2f, -0.8f, -0.9f, 0, 0.1f, -0.5f, 0.4f, 0.5f, 0.6f, 0.8f, -0.6f, 0.9f];
     private static readonly float[] RM2 = [0, 0.125f, 0.25f, 0.375f, 0.5f, 0.625f, 0.75f, 0.875f, 0.9f, 0.97f];
 
+    private readonly UIDamageType currentType;
     private readonly Node _node;
     private readonly Label? label;
     private readonly Camera uiCamera;
@@ -22,27 +23,28 @@ public sealed class DamageHUD
     private int value;
     private float timer;
     private float addTimer;
+    private bool additioned = true;
     private Vector3 position;
     private Vector3 currentOffset = new(0, MINOFFSET, 0);
 
     public DamageHUD(UIDamageType type, Node node, int damage, float life, Camera camera, Vector3 pos)
     {
-        (damageType, _node, label, lifeTime, uiCamera) = (type, node, node.Get<Label>(), life, camera);
+        (currentType, _node, label, lifeTime, uiCamera) = (type, node, node.Get<Label>(), life, camera);
         change(damage, pos);
         Advance(0);
     }
 
-    public UIDamageType damageType { get; }
+    public UIDamageType damageType => currentType;
 
     public bool isFinished => timer > lifeTime;
 
-    public bool isAdditioned(UIDamageType type) => type == damageType && addTimer <= (type == UIDamageType.Multiple ? MULTIME : lifeTime);
+    public bool isAdditioned(UIDamageType type) => type == currentType && additioned;
 
     public void change(int val, Vector3 pos)
     {
         value += val;
         (timer, position) = (0, pos);
-        addTimer = damageType == UIDamageType.Normal ? 0 : addTimer;
+        addTimer = currentType == UIDamageType.Normal ? 0 : addTimer;
         label?.Text = value.ToText();
     }
 
@@ -54,7 +56,8 @@ public sealed class DamageHUD
     {
         timer += seconds;
         addTimer += seconds;
-        currentOffset = damageType switch
+        additioned = addTimer <= (currentType == UIDamageType.Multiple ? MULTIME : lifeTime);
+        currentOffset = currentType switch
         {
             UIDamageType.Shield => Vector3.Zero,
             UIDamageType.CRI => new Vector3(randomValue, randomCritValue, 0),

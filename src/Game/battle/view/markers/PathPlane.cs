@@ -24,7 +24,8 @@ public sealed class PathPlane : Behaviour
 
         var point2 = sprite.Node.LocalPosition;
         sprite.Node.PlaceOver(core.Node.Position, uiCamera);
-        var line = point2 - sprite.Node.LocalPosition;
+        var point1 = sprite.Node.LocalPosition;
+        var line = point2 - point1;
         sprite.Width = (int)line.Length();
         sprite.Node.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(line.Y, line.X) * Maths.RadToDeg);
     }
