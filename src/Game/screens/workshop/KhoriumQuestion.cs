@@ -5,7 +5,6 @@ public abstract class KhoriumQuestion : Behaviour
 {
     public WorkShopMaterialController panel = null!;
     public Label khoriumLabel = null!;
-    public Node noKhoriumViewGo = null!;
 
     private long khorium;
 
@@ -14,7 +13,7 @@ public abstract class KhoriumQuestion : Behaviour
     public void OnConfirm()
     {
         OnCancel();
-        noKhoriumViewGo.Active = !CanPay;
+        NoKhorium.Active = !CanPay;
         if (CanPay)
         {
             Buy();
@@ -28,6 +27,9 @@ public abstract class KhoriumQuestion : Behaviour
         (khorium, Node.Active) = (price, true);
         (khoriumLabel.Text, khoriumLabel.Colour) = (price.ToText(), CanPay ? Theme.Text : Theme.Danger);
     }
+
+    /// <summary>The view that tells the player that the khorium is not enough.</summary>
+    protected abstract Node NoKhorium { get; }
 
     protected abstract void Buy();
 

@@ -3,7 +3,8 @@ namespace Velkaris.Game.Screens;
 /// <summary>Offers to finish a running production at once, by itself or in order to start another.</summary>
 public sealed class WorkShopAccelerateProduceView : KhoriumQuestion
 {
-    public Label warnLabel = null!;
+    public Label warnLabel1 = null!;
+    public Node noKhoriumViewGo = null!;
 
     private Formula accelerateFormula = null!;
     private Formula? normalFormula;
@@ -11,9 +12,11 @@ public sealed class WorkShopAccelerateProduceView : KhoriumQuestion
     public void Init(Formula running, Formula? next = null)
     {
         (accelerateFormula, normalFormula) = (running, next);
-        warnLabel.Text = next is null ? Localisation.Format("A0175", running.ProductName) : FinishFirstQuestion(running, next);
+        warnLabel1.Text = next is null ? Localisation.Format("A0175", running.ProductName) : FinishFirstQuestion(running, next);
         Offer(WorkshopPrices.Finish(running));
     }
+
+    protected override Node NoKhorium => noKhoriumViewGo;
 
     protected override void Buy()
     {

@@ -3,6 +3,7 @@ namespace Velkaris.Game.Screens;
 /// <summary>The production panel: the selected formula's ingredients or countdown, and the one action that fits its state.</summary>
 public sealed class WorkShopMaterialController : Behaviour
 {
+    public Grid materialGrid = null!;
     public WorkShopMaterial[] materials = [];
     public Node materialsPanelGo = null!;
     public Node materialDetailViewGo = null!;
@@ -40,8 +41,9 @@ public sealed class WorkShopMaterialController : Behaviour
         formula = selected;
         nameLabel?.ShowName(selected.Product ?? selected);
         descriptionLabel?.Text = Localisation.Get(selected.Product?.describe);
-        OnHideDetail();
         OnSetProduceButtonStyle();
+        materialGrid.RequestReposition();
+        OnHideDetail();
     }
 
     public void OnBuilt()

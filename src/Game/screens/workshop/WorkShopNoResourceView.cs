@@ -8,6 +8,7 @@ public sealed class WorkShopNoResourceView : KhoriumQuestion
     public Label titleLabel = null!;
     public Node confirmLabelGo = null!;
     public Node khoriumBox = null!;
+    public Node noKhoriumView = null!;
 
     private Formula? preFormula;
     private bool isContainMaterial;
@@ -24,6 +25,8 @@ public sealed class WorkShopNoResourceView : KhoriumQuestion
             : running is null ? Localisation.Format("要购买这些资源然后后开始{0}的建设吗？", formula.ProductName)
             : FinishFirstQuestion(running, formula);
     }
+
+    protected override Node NoKhorium => noKhoriumView;
 
     protected override void Buy()
     {
