@@ -6,6 +6,9 @@ public sealed partial class DeviceController
     private const float MinWeaponRefresh = 0.25f;
     private const float MaxWeaponRefresh = 0.55f;
 
+    /// <summary>One order for all ships; each sort sets its target first.</summary>
+    private static readonly WeaponComparer m_weaponComparer = WeaponComparer.Default;
+
     private readonly List<WeaponController> m_weaponControllers = [];
     private float m_weaponRefresh;
     private float m_weaponRefreshTime;
@@ -30,8 +33,8 @@ public sealed partial class DeviceController
             m_weaponRefreshTime = 0;
             if (core.GetTarget() is { } target)
             {
-                WeaponComparer.Default.Set(target, invert: false);
-                m_weaponControllers.Sort(WeaponComparer.Default);
+                m_weaponComparer.Set(target, invert: false);
+                m_weaponControllers.Sort(m_weaponComparer);
             }
         }
 

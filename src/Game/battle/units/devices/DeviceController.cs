@@ -5,6 +5,9 @@ public sealed partial class DeviceController : Behaviour
 {
     private const float EnergyRecoverPeriod = 1;
 
+    private static readonly DeviceCoreComparer m_deviceCoreComparer = DeviceCoreComparer.Default;
+    private static readonly RangeReverseComparer m_rangeReverseComparer = RangeReverseComparer.Default;
+
     private readonly List<DeviceCore> m_comDeviceCores = [];
     private readonly List<DeviceCore> m_tacticDeviceCores = [];
 
@@ -13,6 +16,7 @@ public sealed partial class DeviceController : Behaviour
     private Core? core;
     private float m_maxCommonRange;
     private float m_minCommonRange;
+    private float m_maxTacticRange;
     private float m_maxRadarRadius;
     private float energyRecoverTimer;
 
@@ -31,14 +35,14 @@ public sealed partial class DeviceController : Behaviour
     public void Initialize(Core ship, float radarArea, List<DeviceCore> list)
     {
         core = ship;
-        foreach (var deviceCore in list.Order(DeviceCoreComparer.Default))
+        foreach (var deviceCore in list.Order(m_deviceCoreComparer))
         {
             (deviceCore.device.tacticalMarking ? m_tacticDeviceCores : m_comDeviceCores).Add(deviceCore);
         }
 
         RefreshCommonRange();
-        var maxTacticRange = LongestRange(m_tacticDeviceCores);
-        m_maxRadarRadius = MathF.Max(MathF.Max(m_maxCommonRange, maxTacticRange), radarArea);
+        m_maxTacticRange = LongestRange(m_tacticDeviceCores);
+        m_maxRadarRadius = MathF.Max(MathF.Max(m_maxCommonRange, m_maxTacticRange), radarArea);
     }
 
     /// <summary>Hands a muzzle the first charged device that fits it, can be paid for and has a target, and spends it.</summary>
@@ -122,5 +126,5 @@ public sealed partial class DeviceController : Behaviour
     }
 
     private static int LongestRange(List<DeviceCore> cores) =>
-        cores.Select(deviceCore => deviceCore.device.skill.maxShootRange).Order(RangeReverseComparer.Default).FirstOrDefault();
+        cores.Select(deviceCore => deviceCore.device.skill.maxShootRange).Order(m_rangeReverseComparer).FirstOrDefault();
 }

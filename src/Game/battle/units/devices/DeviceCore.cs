@@ -6,12 +6,15 @@ public sealed class DeviceCore(Device definition)
     /// <summary>For a drone bay, the record of the drone that it launches.</summary>
     public SPData? uav;
 
-    private int _currentUsageCounter;
-
-    public Device device { get; } = definition;
+    private readonly Device _device = definition;
 
     /// <summary>Seconds until the device is ready. It runs on below 0.</summary>
-    public float currentCoolDownTimer { get; private set; } = definition.skill.coolDown - definition.skill.preCoolDown;
+    private float _currentCoolDownTimer = definition.skill.coolDown - definition.skill.preCoolDown;
+    private int _currentUsageCounter;
+
+    public Device device => _device;
+
+    public float currentCoolDownTimer => _currentCoolDownTimer;
 
     public float coolDown => device.skill.coolDown + device.skill.connectTime;
 
@@ -24,9 +27,9 @@ public sealed class DeviceCore(Device definition)
 
     public bool isUav => device.skill.type == SkillType.Uav;
 
-    public void update(float deltaTime) => currentCoolDownTimer -= deltaTime;
+    public void update(float deltaTime) => _currentCoolDownTimer -= deltaTime;
 
-    public void resetCoolDown(float time) => currentCoolDownTimer = time;
+    public void resetCoolDown(float time) => _currentCoolDownTimer = time;
 
     /// <summary>Counts one use.</summary>
     public void release() => _currentUsageCounter++;

@@ -7,6 +7,8 @@ public sealed partial class UAVCore : Behaviour, ICore
     private const float CruisePower = 0.5f;
     private const float DockingTime = 0.2f;
 
+    private static readonly DeviceCoreComparer deviceCoreComparer = DeviceCoreComparer.Default;
+
     public Bang bigBang = new();
 
     [Transient]
@@ -46,7 +48,7 @@ public sealed partial class UAVCore : Behaviour, ICore
         IsActive = true;
         currentProperties = new Properties(spaceship.Clone());
         currentCore = owner.OrNull()?.Get<Core>();
-        comDeviceCores.AddRange(deviceCores.Where(core => !core.device.tacticalMarking).Order(DeviceCoreComparer.Default));
+        comDeviceCores.AddRange(deviceCores.Where(core => !core.device.tacticalMarking).Order(deviceCoreComparer));
         foreach (var renderer in EngineController.EngineNodesBelow(Node).SelectMany(engine => engine.GetAllInChildren<Renderer>()))
         {
             renderer.Material?.SetColour(ShipMaterials.TintColor, trailColor);

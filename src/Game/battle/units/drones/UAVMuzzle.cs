@@ -12,6 +12,7 @@ public sealed class UAVMuzzle : Behaviour
 
     private float curCoolTimer;
     private float additionTime;
+    private float halfAngle;
 
     public void OnUpdate(UAVCore drone)
     {
@@ -23,7 +24,9 @@ public sealed class UAVMuzzle : Behaviour
     }
 
     public bool onGetEnemies(UAVCore drone) =>
-        drone.target.IsAlive() && Maths.Angle(Node.Forward, drone.target.Position - Node.Position) <= angle / 2f;
+        drone.target.IsAlive() && Maths.Angle(Node.Forward, drone.target.Position - Node.Position) <= halfAngle;
+
+    protected override void OnCreate() => halfAngle = angle * 0.5f;
 
     public bool onEmit(UAVCore drone)
     {

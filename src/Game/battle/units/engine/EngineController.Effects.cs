@@ -4,7 +4,11 @@ namespace Velkaris.Game.Battle;
 public sealed partial class EngineController
 {
     private readonly List<Animator> engineAnimator = [];
-    private readonly List<(TrailRenderer Trail, float DefaultTime)> trailRenderers = [];
+    private readonly List<Renderer> engineRender = [];
+    private readonly List<TrailRenderer> trailRenderers = [];
+
+    /// <summary>Each trail's lifetime as set up, index for index with <see cref="trailRenderers"/>.</summary>
+    private readonly List<float> trialDefaultTimes = [];
     private readonly List<Node> engineDamageds = [];
     private Node[] engineTrans = [];
 
@@ -13,17 +17,22 @@ public sealed partial class EngineController
 
     public void SetupTrail(Node template, Colour color)
     {
+        var first = engineRender.Count;
         foreach (var engineNode in engineTrans)
         {
             Attach(template, engineNode).Active = true;
             engineAnimator.AddRange(engineNode.GetAllInChildren<Animator>(includeInactive: true));
-            foreach (var renderer in engineNode.GetAllInChildren<Renderer>(includeInactive: true))
+            engineRender.AddRange(engineNode.GetAllInChildren<Renderer>(includeInactive: true));
+        }
+
+        for (var i = first; i < engineRender.Count; i++)
+        {
+            var renderer = engineRender[i];
+            renderer.Material?.SetColour(ShipMaterials.TintColor, color);
+            if (renderer is TrailRenderer trail)
             {
-                renderer.Material?.SetColour(ShipMaterials.TintColor, color);
-                if (renderer is TrailRenderer trail)
-                {
-                    trailRenderers.Add((trail, trail.Duration));
-                }
+                trailRenderers.Add(trail);
+                trialDefaultTimes.Add(trail.Duration);
             }
         }
     }
@@ -54,9 +63,9 @@ public sealed partial class EngineController
     /// <summary>Trails are off during deployment, where a dragged ship would smear them over the field.</summary>
     public void ToggleTrail(bool toggle)
     {
-        foreach (var (trail, defaultTime) in trailRenderers)
+        for (var i = 0; i < trailRenderers.Count; i++)
         {
-            trail.Duration = toggle ? defaultTime : 0;
+            trailRenderers[i].Duration = toggle ? trialDefaultTimes[i] : 0;
         }
     }
 

@@ -8,6 +8,9 @@ public sealed partial class EngineController
     private EnginePath enginePath = new();
     private bool usePath = true;
 
+    /// <summary>The motion pattern last switched to.</summary>
+    private MotionPattern motionState;
+
     public EnginePath Path => enginePath;
 
     [Transient]
@@ -34,6 +37,7 @@ public sealed partial class EngineController
     {
         if (!motionMachine.IsInState(mode))
         {
+            motionState = mode;
             motionMachine.ChangeState(mode);
         }
     }

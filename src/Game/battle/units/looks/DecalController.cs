@@ -8,6 +8,7 @@ public sealed class DecalController : Behaviour
     private const float ScorchFull = 0.3f;
     private const float BurnBegins = 0.5f;
 
+    private readonly PropertyBlock bruiseBlock = new();
     private Decal[] bruiseDecals = [];
 
     public void RefreshBruise(float lifePercent)
@@ -19,7 +20,8 @@ public sealed class DecalController : Behaviour
             if (decal.IsAlive())
             {
                 var isRed = decal.Node.Name.StartsWith(RedDecalPrefix, StringComparison.Ordinal);
-                decal.Block.SetFloat(Decal.StrengthName, isRed ? red : black);
+                bruiseBlock.SetFloat(Decal.StrengthName, isRed ? red : black);
+                decal.Block.SetAll(bruiseBlock);
             }
         }
     }

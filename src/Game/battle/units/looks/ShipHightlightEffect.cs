@@ -14,41 +14,42 @@ public sealed class ShipHightlightEffect : Behaviour
     public float AmountLeftRight = DefaultFadeWidth;
     public float AmountFrontBack = DefaultFadeWidth;
 
-    private Shell? topDown;
-    private Shell? leftRight;
-    private Shell? frontBack;
+    private Material? _MatTopDown;
+    private Material? _MatLeftRight;
+    private Material? _MatFrontBack;
+    private float _OriginAlphaTopDown;
+    private float _OriginAlphaLeftRight;
+    private float _OriginAlphaFrontBack;
 
     protected override void OnStart()
     {
         TargetCamera ??= Camera.Main;
-        topDown = ShellOf(HightlightTopDown);
-        leftRight = ShellOf(HightlightLeftRight);
-        frontBack = ShellOf(HightlightFrontBack);
+        (_MatTopDown, _OriginAlphaTopDown) = ShellOf(HightlightTopDown);
+        (_MatLeftRight, _OriginAlphaLeftRight) = ShellOf(HightlightLeftRight);
+        (_MatFrontBack, _OriginAlphaFrontBack) = ShellOf(HightlightFrontBack);
     }
 
     protected override void OnUpdate()
     {
-        if (!TargetCamera.IsAlive() || topDown is null || leftRight is null || frontBack is null)
+        if (!TargetCamera.IsAlive() || _MatTopDown is null || _MatLeftRight is null || _MatFrontBack is null)
         {
             return;
         }
 
         var view = Quaternion.Euler(-Node.EulerAngles) * (TargetCamera.Node.Position - Node.Position).Normalized;
-        topDown.Fade(view.Y, AmountTopDown);
-        leftRight.Fade(view.X, AmountLeftRight);
-        frontBack.Fade(view.Z, AmountFrontBack);
+        Fade(HightlightTopDown!, _MatTopDown, _OriginAlphaTopDown, view.Y, AmountTopDown);
+        Fade(HightlightLeftRight!, _MatLeftRight, _OriginAlphaLeftRight, view.X, AmountLeftRight);
+        Fade(HightlightFrontBack!, _MatFrontBack, _OriginAlphaFrontBack, view.Z, AmountFrontBack);
     }
 
-    private Shell? ShellOf(Node? node) =>
-        node?.Get<Renderer>()?.Material is { } material ? new Shell(node, material, material.GetColour(ColorName).A) : null;
-
-    private sealed class Shell(Node node, Material material, float fullAlpha)
+    private static void Fade(Node shell, Material material, float fullAlpha, float alongAxis, float width)
     {
-        public void Fade(float alongAxis, float width)
-        {
-            var alpha = Maths.Clamp01(1 - (1 - MathF.Abs(alongAxis)) / width) * fullAlpha;
-            node.Active = alpha != 0;
-            material.SetColour(ShipMaterials.TintColor, material.GetColour(ShipMaterials.TintColor) with { A = alpha });
-        }
+        var alpha = Maths.Clamp01(1 - (1 - MathF.Abs(alongAxis)) / width) * fullAlpha;
+        shell.Active = alpha != 0;
+        material.SetColour(ShipMaterials.TintColor, material.GetColour(ShipMaterials.TintColor) with { A = alpha });
     }
+
+    /// <summary>A shell's own material and the alpha that it shows at full strength.</summary>
+    private (Material? Material, float FullAlpha) ShellOf(Node? node) =>
+        node?.Get<Renderer>()?.Material is { } material ? (material, material.GetColour(ColorName).A) : (null, 0);
 }

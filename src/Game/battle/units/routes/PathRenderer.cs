@@ -28,6 +28,9 @@ public sealed class PathRenderer : Behaviour
 
     private readonly Mesh m_Mesh = new();
 
+    /// <summary>The length of the line drawn last.</summary>
+    private float m_SumLength;
+
     public void Init() => Clear();
 
     public void Clear() => m_Mesh.Clear();
@@ -68,7 +71,8 @@ public sealed class PathRenderer : Behaviour
             return;
         }
 
-        var headLength = MathF.Min(m_HeadLength, CalcSumLength(points));
+        CalcSumLength(points);
+        var headLength = MathF.Min(m_HeadLength, m_SumLength);
         m_Mesh.Clear();
         for (var i = 0; i < points.Count; i++)
         {
@@ -179,8 +183,8 @@ public sealed class PathRenderer : Behaviour
         }
     }
 
-    /// <summary>The length of the line. Leaves the distance along it to each point in the histogram.</summary>
-    private static float CalcSumLength(List<Vector3> points)
+    /// <summary>Measures the line. Leaves the distance along it to each point in the histogram.</summary>
+    private void CalcSumLength(List<Vector3> points)
     {
         sHistogram.Clear();
         sHistogram.Add(0);
@@ -189,6 +193,6 @@ public sealed class PathRenderer : Behaviour
             sHistogram.Add(sHistogram[^1] + Vector3.Distance(points[i - 1], points[i]));
         }
 
-        return sHistogram[^1];
+        m_SumLength = sHistogram[^1];
     }
 }

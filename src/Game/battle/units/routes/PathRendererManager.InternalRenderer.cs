@@ -43,7 +43,7 @@ public sealed partial class PathRendererManager
             }
             else if (core.GetTarget() is { ActiveInTree: true } target)
             {
-                DrawTargetPath(target.Position - core.Node.Position);
+                DrawTargetPath(GetTargetDir(target));
             }
             else
             {
@@ -68,6 +68,8 @@ public sealed partial class PathRendererManager
                 arrow.LocalScale = new Vector3(1, distance / ArrowArchDistance, distance / ArrowLength);
             }
         }
+
+        private Vector3 GetTargetDir(Node target) => target.Position - core.Node.Position;
 
         private PathRenderer? EnsureTrackPath()
         {

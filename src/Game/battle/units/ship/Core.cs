@@ -24,6 +24,7 @@ public sealed partial class Core : Behaviour, ICore
     private float m_maxRadius;
     private Vector3 m_Bulk;
     private bool isInitialized;
+    private bool usedTaticWeapon = true;
 
     public Core()
     {
@@ -58,7 +59,11 @@ public sealed partial class Core : Behaviour, ICore
 
     /// <summary>While set, the ship's standing tactical skills (shields, halos, pulses) may stay up.</summary>
     [Transient]
-    public bool UsedTaticWeapon { get; set; } = true;
+    public bool UsedTaticWeapon
+    {
+        get => usedTaticWeapon;
+        set => usedTaticWeapon = value;
+    }
 
     public float GetMaxRadius() => m_maxRadius;
 

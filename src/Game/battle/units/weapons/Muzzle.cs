@@ -18,6 +18,10 @@ public sealed class Muzzle : Behaviour
     /// <summary>The further wait that the last shot's skill asks for.</summary>
     private float additionTime;
 
+    /// <summary>What the last request for a charged device answered: the target and the device.</summary>
+    private Node? currentGameobject;
+    private DeviceCore? currentDeviceCore;
+
     public void SetTimes(float cd) => coolTime = cd;
 
     public void OnUpdate(WeaponController ctrl, Core core)
@@ -41,8 +45,9 @@ public sealed class Muzzle : Behaviour
 
     private void onEmit(WeaponController ctrl, Core core)
     {
-        Node? target = null;
-        if (core.Device.OnGetSkill(batterTypeList, ctrl.Scan, ref target) is not { } charged)
+        currentGameobject = null;
+        currentDeviceCore = core.Device.OnGetSkill(batterTypeList, ctrl.Scan, ref currentGameobject);
+        if (currentDeviceCore is not { } charged)
         {
             additionTime = 0;
             return;
@@ -50,6 +55,6 @@ public sealed class Muzzle : Behaviour
 
         curCoolTimer = 0;
         additionTime = charged.device.skill.coolTime;
-        charged.Describe(SkillFactory.CreateDef<VirtualSkill>(), core.Node, Node, target, core.Properties.bufferProperties).Create();
+        charged.Describe(SkillFactory.CreateDef<VirtualSkill>(), core.Node, Node, currentGameobject, core.Properties.bufferProperties).Create();
     }
 }

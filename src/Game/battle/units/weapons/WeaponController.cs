@@ -23,6 +23,7 @@ public sealed class WeaponController : Behaviour
     private WeaponDir weaponDir;
     private float curIntervalTimer;
     private bool includeTarget;
+    private float halfAngle;
     private float _halfArcCosine;
 
     public SpaceshipPart Part => spaceshipPart;
@@ -89,7 +90,8 @@ public sealed class WeaponController : Behaviour
     private void ScanArc(Core core)
     {
         scan.Clear();
-        _halfArcCosine = MathF.Cos(angle / 2f * Maths.DegToRad);
+        halfAngle = angle * 0.5f;
+        _halfArcCosine = MathF.Cos(halfAngle * Maths.DegToRad);
         var origin = core.Node.Position;
         var facing = weaponDir.On(core.Node).Normalized;
 

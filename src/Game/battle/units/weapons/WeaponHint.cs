@@ -8,6 +8,9 @@ public sealed class WeaponHint : Behaviour
     private Renderer? sectorRenderer;
     private WeaponDir dirCache;
 
+    /// <summary>The level direction that the hint faced last.</summary>
+    private Vector3 cacheVector;
+
     [Transient]
     public bool Active
     {
@@ -39,7 +42,8 @@ public sealed class WeaponHint : Behaviour
     {
         if (Node.Parent is { } ship)
         {
-            Node.Rotation = Quaternion.LookRotation(dirCache.On(ship));
+            cacheVector = dirCache.On(ship);
+            Node.Rotation = Quaternion.LookRotation(cacheVector);
         }
     }
 }

@@ -5,7 +5,12 @@ public sealed class KeepDistancePattern : TargetMotionState
 {
     private const float BackOffReach = 2;
 
-    private bool isBackingOff;
+    private const int Approaching = 1;
+    private const int Holding = 2;
+    private const int BackingOff = 3;
+
+    /// <summary>What the last step did. Once backing off, the ship keeps at it through the holding band.</summary>
+    private int keepStep = Approaching;
 
     public override MotionPattern StateID => MotionPattern.KeepDistance;
 
@@ -16,16 +21,17 @@ public sealed class KeepDistancePattern : TargetMotionState
         var distance = toTarget.Length();
         if (distance > order.keepDistance)
         {
-            isBackingOff = false;
+            keepStep = Approaching;
             engine.CalcToPoint(target.Position - toTarget.Normalized * order.keepDistance);
         }
-        else if (distance >= order.keepDistance - order.keepOffset && !isBackingOff)
+        else if (distance >= order.keepDistance - order.keepOffset && keepStep != BackingOff)
         {
+            keepStep = Holding;
             engine.CalcVelocity(order.meetDir, 0);
         }
         else
         {
-            isBackingOff = distance <= order.keepDistance - order.keepOffset / 2;
+            keepStep = distance > order.keepDistance - order.keepOffset / 2 ? Holding : BackingOff;
             var away = (RightOf(toTarget).Normalized - toTarget.Normalized).Normalized;
             engine.CalcToPoint(target.Position + away * (order.keepDistance * BackOffReach));
         }
