@@ -6,6 +6,32 @@ public sealed partial class BoxGroup
     public List<(int ItemId, int Count)> Draw(Dictionary<int, int> scores)
     {
         List<(int ItemId, int Count)> drops = [];
+        if (BoxType == WeightedMode)
+        {
+            OpenSingleItemBox(drops, scores);
+        }
+        else
+        {
+            OpenMultiItemBox(drops, scores);
+        }
+
+        return drops;
+    }
+
+    /// <summary>Draws rows by weight, without putting them back, and grants an item of each drawn row's store program.</summary>
+    private void OpenSingleItemBox(List<(int ItemId, int Count)> drops, Dictionary<int, int> scores) =>
+        Open(drops, scores, DrawByWeight, static row => row.GetStoreItem());
+
+    /// <summary>Gives each row its own chance, walking from the top until one comes up, and grants the row's own item.</summary>
+    private void OpenMultiItemBox(List<(int ItemId, int Count)> drops, Dictionary<int, int> scores) =>
+        Open(drops, scores, static rows => rows.Find(DropsByChance), static row => row.itemId);
+
+    /// <summary>
+    /// Rows whose score has reached their exchange condition are granted first, from the last row up; then rows are
+    /// drawn until the box has given its number of kinds.
+    /// </summary>
+    private void Open(List<(int ItemId, int Count)> drops, Dictionary<int, int> scores, Func<List<Box>, Box?> draw, Func<Box, int> itemOf)
+    {
         List<Box> left = [.. group];
         for (var i = left.Count - 1; i >= 0 && WantsMore(); i--)
         {
@@ -19,14 +45,12 @@ public sealed partial class BoxGroup
 
         while (WantsMore() && left.Exists(row => row.dropRate > 0))
         {
-            if ((BoxType == WeightedMode ? DrawByWeight(left) : left.Find(DropsByChance)) is { } row)
+            if (draw(left) is { } row)
             {
                 scores[row.itemId] = scores.GetValueOrDefault(row.itemId) + Roll(row.minIntegralRange, row.maxIntegralRange);
                 Grant(row);
             }
         }
-
-        return drops;
 
         bool WantsMore() => group.Count - left.Count < TotalNumber;
 
@@ -34,7 +58,7 @@ public sealed partial class BoxGroup
         {
             left.Remove(row);
             var count = Roll(row.minCount, row.maxCount);
-            if ((BoxType == WeightedMode ? row.GetStoreItem() : row.itemId) is not 0 and var itemId)
+            if (itemOf(row) is not 0 and var itemId)
             {
                 drops.Add((itemId, count));
             }
