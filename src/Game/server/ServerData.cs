@@ -20,6 +20,9 @@ public sealed partial class ServerData : Behaviour
     private bool isFinish;
     private bool isStarted;
 
+    /// <summary>Minutes for a point of stamina to come back.</summary>
+    private int defaultStaminaTime;
+
     public static ServerData instance =>
         current.OrNull() ?? throw new InvalidOperationException("The boot object has no server yet.");
 
@@ -96,5 +99,6 @@ public sealed partial class ServerData : Behaviour
         DataFile.Of<MapEvent>("AllMapEvent.xml", MapEventManager.Instance.AddMapEvent).Load();
         DataFile.Of<RechargeItem>("KhoriumShop.xml", RechargeLibrary.Instance.AddTemplete).Load();
         LoadSaves();
+        defaultStaminaTime = Constants.GetInt("POWER_RECOVER_TIME_INTERVAL");
     }
 }

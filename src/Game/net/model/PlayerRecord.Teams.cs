@@ -27,19 +27,30 @@ public abstract partial class PlayerRecord
         return (0, 0);
     }
 
+    /// <summary>The team (1 to 3) that holds a ship; 0 when none does.</summary>
+    public int GetTeam(long uniqueId) => FinInTeam(uniqueId).Team;
+
+    /// <summary>The ship in one slot of a team; 0 for an empty slot, or for anything but the three teams.</summary>
+    public long GetTeamMember(int team, int slot) =>
+        GetSpaceshipIDByTeam((Team)team) is var slots && (uint)slot < slots.Length ? slots[slot] : 0;
+
+    /// <summary>The last slot of a team that holds a ship; -1 when none does.</summary>
+    public int GetTeamMemberIndex(int team, long uniqueId) => Array.LastIndexOf(GetSpaceshipIDByTeam((Team)team), uniqueId);
+
     /// <summary>
     /// Puts a ship into a slot, or empties the slot for id 0. Within one team the two ships change places; otherwise the
     /// slot's occupant leaves the teams.
     /// </summary>
     public void SetTeamMember(int team, int slot, long uniqueId)
     {
-        var slots = GetSpaceshipIDByTeam((Team)team);
-        if (uniqueId > 0 && FinInTeam(uniqueId) is ( > 0 and var oldTeam, var oldSlot))
+        var oldTeam = uniqueId > 0 ? GetTeam(uniqueId) : 0;
+        if (oldTeam > 0)
         {
-            GetSpaceshipIDByTeam((Team)oldTeam)[oldSlot] = oldTeam == team ? slots[slot] : 0;
+            var oldSlot = GetTeamMemberIndex(oldTeam, uniqueId);
+            GetSpaceshipIDByTeam((Team)oldTeam)[oldSlot] = oldTeam == team ? GetTeamMember(team, slot) : 0;
         }
 
-        slots[slot] = uniqueId;
+        GetSpaceshipIDByTeam((Team)team)[slot] = uniqueId;
         RefreshTeam();
     }
 

@@ -81,7 +81,7 @@ public sealed partial class ServerData
 
     /// <summary>Only charges: the client supplies its own ship.</summary>
     public bool SupplySpaceship(MessageSupply request) =>
-        PlayerPackage.GetSpaceshipById(request.uniqueId) is not null && RemoveCurrency(request.gameMoney, request.khorium);
+        PlayerPackage.GetSpaceshipById(request.uniqueId) is not null && CurrencyChange(request.gameMoney, request.ore, request.energy, request.khorium);
 
     /// <summary>Unlocks the next refit stage. The notice carries the whole price, materials and chips included.</summary>
     public bool UnlockModification(Equipment target)

@@ -20,6 +20,9 @@ public sealed partial class ServerData
     public bool RemoveCurrency(long gameMoney, long khorium, string[]? costMoney = null) =>
         gameMoney >= 0 && khorium >= 0 && playerData.Settle(-gameMoney, -khorium, costMoney);
 
+    /// <summary>Spends a price of all four currencies. The server keeps no ore or energy, so those two cost nothing.</summary>
+    public bool CurrencyChange(long gameMoney, long ore, long energy, long khorium) => RemoveCurrency(gameMoney, khorium);
+
     private static Money MoneyOf(long gameMoney, long khorium) =>
         new() { starCoin = gameMoney.ToText(), kryptonCoin = khorium.ToText() };
 

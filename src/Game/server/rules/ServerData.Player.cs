@@ -41,7 +41,7 @@ public sealed partial class ServerData
     /// <summary>Adds a point of stamina for each interval begun since the last.</summary>
     public void SynStamina()
     {
-        var interval = Math.Max(1, Constants.GetInt("POWER_RECOVER_TIME_INTERVAL")) * TimeSpan.MillisecondsPerMinute;
+        var interval = Math.Max(1, defaultStaminaTime) * TimeSpan.MillisecondsPerMinute;
         var points = Math.Max(0, (long)Math.Ceiling((Now - playerData.preStaminaTime) / (double)interval));
         if (playerData.curStamina + points < playerData.maxStamina)
         {

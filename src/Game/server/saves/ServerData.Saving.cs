@@ -47,17 +47,39 @@ public sealed partial class ServerData
         store?.Recover();
     }
 
-    internal Dictionary<string, byte[]> Snapshot() => new Dictionary<string, object>
+    internal Dictionary<string, byte[]> Snapshot()
     {
-        [SaveFiles.Setting] = Setting,
-        [SaveFiles.BoxScores] = BoxScoreLibrary.Instance,
-        [SaveFiles.Achievements] = _PlayerAchieveLibrary,
-        [SaveFiles.Player] = playerData,
-        [SaveFiles.Package] = PlayerPackage,
-        [SaveFiles.Research] = accelerationData,
-        [SaveFiles.Evaluation] = EvaluationLibrary.Instance,
-        [SaveFiles.Community] = KTPlayer.Instance,
-    }.ToDictionary(file => file.Key, file => SaveFiles.Format.ToBytes(file.Value));
+        var files = new Dictionary<string, byte[]>();
+        OnSaveServerSetting(files);
+        OnSaveBoxScore(files);
+        OnSaveAchieve(files);
+        OnSavePlayerInfo(files);
+        onSaveSpaceship(files);
+        OnSavePlayerSkillResearch(files);
+        OnSaveEvaluation(files);
+        return files;
+    }
+
+    private static void Encode(Dictionary<string, byte[]> files, string name, object root) => files[name] = SaveFiles.Format.ToBytes(root);
+
+    private static void OnSaveServerSetting(Dictionary<string, byte[]> files) => Encode(files, SaveFiles.Setting, Setting);
+
+    private static void OnSaveBoxScore(Dictionary<string, byte[]> files) => Encode(files, SaveFiles.BoxScores, BoxScoreLibrary.Instance);
+
+    private void OnSaveAchieve(Dictionary<string, byte[]> files) => Encode(files, SaveFiles.Achievements, _PlayerAchieveLibrary);
+
+    private void OnSavePlayerInfo(Dictionary<string, byte[]> files) => Encode(files, SaveFiles.Player, playerData);
+
+    private void onSaveSpaceship(Dictionary<string, byte[]> files) => Encode(files, SaveFiles.Package, PlayerPackage);
+
+    private void OnSavePlayerSkillResearch(Dictionary<string, byte[]> files) => Encode(files, SaveFiles.Research, accelerationData);
+
+    /// <summary>The evaluation prompts and the community prompts.</summary>
+    private static void OnSaveEvaluation(Dictionary<string, byte[]> files)
+    {
+        Encode(files, SaveFiles.Evaluation, EvaluationLibrary.Instance);
+        Encode(files, SaveFiles.Community, KTPlayer.Instance);
+    }
 
     private static bool IsWhole<T>(IEnumerable<T>? items) => items?.All(item => item is not null) == true;
 
@@ -97,13 +119,12 @@ public sealed partial class ServerData
         try
         {
             store.Recover();
-            ServerSetting.SetInstance(Read<ServerSetting>(SaveFiles.Setting) ?? new());
-            BoxScoreLibrary.SetInstance(Read<BoxScoreLibrary>(SaveFiles.BoxScores));
-            OnLoadPlayerInfo(Read<PlayerAchievementLibrary>(SaveFiles.Achievements) ?? new());
+            OnLoadServerSetting();
+            OnLoadBoxConfig();
+            OnLoadPlayerInfo(OnLoadAchieve());
             OnLoadPlayerShip();
-            accelerationData = Read<ServerAccelerationData>(SaveFiles.Research) ?? new();
-            EvaluationLibrary.Instance = Read<EvaluationLibrary>(SaveFiles.Evaluation) ?? new();
-            KTPlayer.Instance = Read<KTPlayer>(SaveFiles.Community) ?? new();
+            OnLoadAccelerationData();
+            OnLoadEvaluation();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -148,6 +169,12 @@ public sealed partial class ServerData
         return null;
     }
 
+    private void OnLoadServerSetting() => ServerSetting.SetInstance(Read<ServerSetting>(SaveFiles.Setting) ?? new());
+
+    private void OnLoadBoxConfig() => BoxScoreLibrary.SetInstance(Read<BoxScoreLibrary>(SaveFiles.BoxScores));
+
+    private PlayerAchievementLibrary OnLoadAchieve() => Read<PlayerAchievementLibrary>(SaveFiles.Achievements) ?? new();
+
     private void OnLoadPlayerInfo(PlayerAchievementLibrary achievements)
     {
         achievements.isServer = true;
@@ -172,6 +199,15 @@ public sealed partial class ServerData
             Util.Log("错乱了");
             FillNewInventory();
         }
+    }
+
+    private void OnLoadAccelerationData() => accelerationData = Read<ServerAccelerationData>(SaveFiles.Research) ?? new();
+
+    /// <summary>The evaluation prompts and the community prompts.</summary>
+    private void OnLoadEvaluation()
+    {
+        EvaluationLibrary.Instance = Read<EvaluationLibrary>(SaveFiles.Evaluation) ?? new();
+        KTPlayer.Instance = Read<KTPlayer>(SaveFiles.Community) ?? new();
     }
 
     private PlayerDataServer NewPlayer()
