@@ -8,9 +8,21 @@ public sealed class TestSkillResourcer(AbstractSkill trigger) : SkillResourcer(t
     private Node? trailObject;
     private Node? haloObject;
 
-    private TestEffects Effects => (m_skill as ITestSkill)?.Effects ?? default;
+    // Each visual's animator, while the visual is shown.
+    private Animator? muzzleAnimator;
+    private Animator? bulletAnimator;
+    private Animator? trailAnimator;
+    private Animator? haloAnimator;
 
-    public override void LoadMuzzle(string? name, Vector3 pos, Vector3 fwd) => muzzleObject = Place(Effects.MuzzleObj?.Clone(), pos, fwd);
+    private readonly ITestSkill? testSkill = trigger as ITestSkill;
+
+    private TestEffects Effects => testSkill?.Effects ?? default;
+
+    public override void LoadMuzzle(string? name, Vector3 pos, Vector3 fwd)
+    {
+        muzzleObject = Place(Effects.MuzzleObj?.Clone(), pos, fwd);
+        muzzleAnimator = AnimatorOf(muzzleObject);
+    }
 
     public override void LoadMuzzle(string? name, Vector3 pos, Vector3 fwd, Vector3 scale)
     {
@@ -27,29 +39,54 @@ public sealed class TestSkillResourcer(AbstractSkill trigger) : SkillResourcer(t
     }
 
     public override float GetMuzzleDuration() =>
-        muzzleObject.IsAlive() ? EmitterDuration(muzzleObject) + (AnimatorOf(muzzleObject)?.TotalLength ?? 0) : 0;
+        muzzleObject.IsAlive() ? EmitterDuration(muzzleObject) + (muzzleAnimator.OrNull()?.TotalLength ?? 0) : 0;
 
-    public override void UnLoadMuzzle(string? name, float duration) => Discard(ref muzzleObject, duration);
+    public override void UnLoadMuzzle(string? name, float duration)
+    {
+        Discard(ref muzzleObject, duration);
+        muzzleAnimator = null;
+    }
 
-    public override void LoadBullet(string? name) => bulletObject = Attach(Effects.BulletObj?.Clone());
+    public override void LoadBullet(string? name)
+    {
+        bulletObject = Attach(Effects.BulletObj?.Clone());
+        bulletAnimator = AnimatorOf(bulletObject);
+    }
 
-    public override void UnLoadBullet(string? name) => Discard(ref bulletObject, PlayDeath(AnimatorOf(bulletObject)));
+    public override void UnLoadBullet(string? name)
+    {
+        Discard(ref bulletObject, bulletObject.IsAlive() ? PlayDeath(bulletAnimator.OrNull()) : 0);
+        bulletAnimator = null;
+    }
 
-    public override void LoadTrail(string? name) => trailObject = Attach(Effects.TrailObj?.Clone());
+    public override void LoadTrail(string? name)
+    {
+        trailObject = Attach(Effects.TrailObj?.Clone());
+        trailAnimator = AnimatorOf(trailObject);
+    }
 
     public override void UnLoadTrail(string? name)
     {
-        if (AnimatorOf(trailObject) is { } animator)
+        if (trailObject.IsAlive() && trailAnimator.OrNull() is { } animator)
         {
             animator.CrossFade(DeathState, animator.StateLength * TrailFadeShare);
         }
 
         Discard(ref trailObject, GetAtDuration(trailObject));
+        trailAnimator = null;
     }
 
-    public override void LoadHalo(string? name) => haloObject = Attach(Effects.HaloObj?.Clone());
+    public override void LoadHalo(string? name)
+    {
+        haloObject = Attach(Effects.HaloObj?.Clone());
+        haloAnimator = AnimatorOf(haloObject);
+    }
 
-    public override void UnLoadHalo(string? name) => Discard(ref haloObject, 0);
+    public override void UnLoadHalo(string? name)
+    {
+        Discard(ref haloObject, 0);
+        haloAnimator = null;
+    }
 
     /// <summary>The only load that heeds its name, which tells a hit from a destruction and an air burst.</summary>
     public override Node? LoadAtPoint(string? name, Vector3 pos, Vector3 fwd)
@@ -64,13 +101,13 @@ public sealed class TestSkillResourcer(AbstractSkill trigger) : SkillResourcer(t
 
     public override void UnLoadAtPoint(string? name, Node? obj, float duration) => Discard(ref obj, duration);
 
-    public override void PlayMuzzleAnimation(float value) => AnimatorOf(muzzleObject)?.SetFloat(ProgressParameter, value);
+    public override void PlayMuzzleAnimation(float value) => muzzleAnimator.OrNull()?.SetFloat(ProgressParameter, value);
 
-    public override void PlayBulletAnimation(float value) => AnimatorOf(bulletObject)?.SetFloat(ProgressParameter, value);
+    public override void PlayBulletAnimation(float value) => bulletAnimator.OrNull()?.SetFloat(ProgressParameter, value);
 
-    public override void PlayHaloAnimation(float value) => AnimatorOf(haloObject)?.SetFloat(ProgressParameter, value);
+    public override void PlayHaloAnimation(float value) => haloAnimator.OrNull()?.SetFloat(ProgressParameter, value);
 
-    public override void PlayTrailAnimation(float value) => AnimatorOf(trailObject)?.SetFloat(PowerParameter, value);
+    public override void PlayTrailAnimation(float value) => trailAnimator.OrNull()?.SetFloat(PowerParameter, value);
 
     private static Animator? AnimatorOf(Node? visual) => visual.OrNull()?.GetInChildren<Animator>();
 
