@@ -9,10 +9,23 @@ public sealed class MaterialColor : Behaviour
     private Renderer? mRenderer;
     private Colour? mLastColor;
 
-    protected override void OnStart() => mRenderer = Node.Get<Renderer>();
+    /// <summary>Whether to look for the renderer again in the first frame, as there was none when the component was made.</summary>
+    private bool mTryGetRendererInFirstFrame = true;
+
+    protected override void OnCreate()
+    {
+        mRenderer = Node.Get<Renderer>();
+        mTryGetRendererInFirstFrame = mRenderer is null;
+    }
 
     protected override void OnUpdate()
     {
+        if (mTryGetRendererInFirstFrame)
+        {
+            mRenderer = Node.Get<Renderer>();
+            mTryGetRendererInFirstFrame = false;
+        }
+
         if (mLastColor != Color)
         {
             mLastColor = Color;

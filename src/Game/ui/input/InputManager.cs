@@ -11,16 +11,22 @@ public sealed partial class InputManager : Behaviour
     private bool TouchDown;
     private Vector3 TouchBeginPoint;
     private float PreDis;
+    private bool canTouch = true;
+    private Vector3 moveDelta;
 
     public static InputManager? Instance { get; private set; }
 
-    public bool CanTouch { get; set; } = true;
+    public bool CanTouch
+    {
+        get => canTouch;
+        set => canTouch = value;
+    }
 
     public bool Click { get; private set; }
 
     public bool Move { get; private set; }
 
-    public Vector3 MoveDelta { get; private set; }
+    public Vector3 MoveDelta => moveDelta;
 
     public bool Scroll { get; private set; }
 
@@ -49,7 +55,7 @@ public sealed partial class InputManager : Behaviour
     protected override void OnUpdate()
     {
         Click = false;
-        if (!CanTouch)
+        if (!canTouch)
         {
             return;
         }
@@ -101,7 +107,7 @@ public sealed partial class InputManager : Behaviour
                 Click = !Move;
                 break;
             case TouchPhase.Moved when TouchDown && Move:
-                (MoveDelta, TouchBeginPoint) = (position - TouchBeginPoint, position);
+                (moveDelta, TouchBeginPoint) = (position - TouchBeginPoint, position);
                 break;
             case TouchPhase.Moved when TouchDown:
                 Move = Vector3.Distance(position, TouchBeginPoint) > fixDela;

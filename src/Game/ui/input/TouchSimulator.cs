@@ -16,12 +16,13 @@ public sealed class TouchSimulator : Behaviour, InputInterface
     private Vector2 currPointA;
     private Vector2 prevPointB;
     private Vector2 currPointB;
+    private int pointCount;
     private bool pressControl;
     private bool pressShift;
     private bool _isHeld;
     private bool _wasHeld;
 
-    public int PointCount { get; private set; }
+    public int PointCount => pointCount;
 
     public bool IsDragging { get; private set; }
 
@@ -66,7 +67,7 @@ public sealed class TouchSimulator : Behaviour, InputInterface
 
     protected override void OnDebugPanel(DebugPanel panel)
     {
-        for (var finger = 0; hasVPoint && vTexture is not null && finger < Math.Max(1, PointCount); finger++)
+        for (var finger = 0; hasVPoint && vTexture is not null && finger < Math.Max(1, pointCount); finger++)
         {
             var point = GetPoint(finger);
             panel.Picture(new Rect(point.X - texSize / 2, Screen.Height - point.Y - texSize / 2, texSize, texSize), vTexture);
@@ -86,7 +87,7 @@ public sealed class TouchSimulator : Behaviour, InputInterface
             return;
         }
 
-        PointCount = _isHeld ? 2 : 0;
+        pointCount = _isHeld ? 2 : 0;
         if (!_isHeld)
         {
             prevPointA = currPointA = vPoint;
@@ -104,7 +105,7 @@ public sealed class TouchSimulator : Behaviour, InputInterface
 
     private void ReadOneFinger(Vector2 mouse)
     {
-        (hasVPoint, PointCount) = (false, _isHeld ? 1 : 0);
+        (hasVPoint, pointCount) = (false, _isHeld ? 1 : 0);
         if (GetDown())
         {
             pressPoint = prevPointA = currPointA = mouse;

@@ -7,6 +7,9 @@ public sealed class UISizeAdjustment : Behaviour
 
     private float mDefault1;
     private float mDefault2;
+    private Panel? mPanel;
+    private Camera? mCamere;
+    private InterfaceRoot? mUIRoot;
 
     public enum Side
     {
@@ -15,11 +18,11 @@ public sealed class UISizeAdjustment : Behaviour
         Height,
     }
 
-    public Panel? panel => Node.Get<Panel>();
+    public Panel? panel => mPanel.OrNull() ?? (mPanel = Node.Get<Panel>());
 
-    public Camera? camere => Node.Get<Camera>();
+    public Camera? camere => mCamere.OrNull() ?? (mCamere = Node.Get<Camera>());
 
-    public InterfaceRoot? uiRoot => InterfaceRoot.Current;
+    public InterfaceRoot? uiRoot => mUIRoot.OrNull() ?? (mUIRoot = InterfaceRoot.Current);
 
     public float scale => uiRoot is { } root ? (float)root.ActiveHeight / root.ManualHeight : 1;
 
