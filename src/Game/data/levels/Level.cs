@@ -43,11 +43,16 @@ public sealed class Level
     public Vector3 EnemyCommandPoint;
     public MissionDef Mission = new();
 
-    public List<Group> groups { get; } = [];
+    private readonly List<Group> Groups = [];
+    private readonly List<Group> Neutrals = [];
+    private readonly Obstacle m_obstacle = new();
 
-    public List<Group> neutrals { get; } = [];
+    public List<Group> groups => Groups;
 
-    public Obstacle obstacle { get; } = new();
+    /// <summary>The neutral groups. A battle sets up only the first.</summary>
+    public List<Group> neutrals => Neutrals;
+
+    public Obstacle obstacle => m_obstacle;
 
     public int emenyShipLength => EmenyShip.Length;
 
@@ -63,7 +68,7 @@ public sealed class Level
                 case "Point": SetPoint(points++, column.ReadPoint("position")); break;
                 case "Group": AddGroup(column); break;
                 case FightMissionGen.XML_NODE_NAME: Mission.ReadXML(column); break;
-                case "Obstacle": obstacle.ReadXML(column); break;
+                case "Obstacle": m_obstacle.ReadXML(column); break;
                 default: WriteValue(tag, value); break;
             }
         });
@@ -109,6 +114,6 @@ public sealed class Level
     {
         var group = new Group();
         group.ReadXML(element);
-        (element.Attribute("IsNeutral")?.Value == "1" ? neutrals : groups).Add(group);
+        (element.Attribute("IsNeutral")?.Value == "1" ? Neutrals : Groups).Add(group);
     }
 }

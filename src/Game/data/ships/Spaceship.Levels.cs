@@ -10,10 +10,10 @@ public sealed partial class Spaceship
         {
             level = value;
             ReCalculateBlood();
-            _energy = t_currentEnergy = energy + EnergyProgramLibrary.Instance.ValueAt(EnergyUpgradeId, level);
-            t_energyRecover = _energyRecover + EnergyRecoverProgramLibrary.Instance.ValueAt(EnergyRecoverUpgradeId, level);
-            maxExp = ExpProgramLibrary.Instance.ValueAt(expId, level);
-            _CurrentCPU = _cpu + CpuProgramLibrary.Instance.ValueAt(CpuUpgradeId, level);
+            ReCalculateEnergy();
+            ReCalculateEnergyRecovery();
+            ReCalculateExp();
+            ReCalculateCpu();
         }
     }
 
@@ -62,6 +62,16 @@ public sealed partial class Spaceship
         _rightWingLife = ShareOfCore(rightWingLife);
         _leftWingLife = ShareOfCore(leftWingLife);
     }
+
+    private void ReCalculateEnergy() =>
+        _energy = t_currentEnergy = energy + EnergyProgramLibrary.Instance.ValueAt(EnergyUpgradeId, level);
+
+    private void ReCalculateEnergyRecovery() =>
+        t_energyRecover = _energyRecover + EnergyRecoverProgramLibrary.Instance.ValueAt(EnergyRecoverUpgradeId, level);
+
+    private void ReCalculateExp() => maxExp = ExpProgramLibrary.Instance.ValueAt(expId, level);
+
+    private void ReCalculateCpu() => _CurrentCPU = _cpu + CpuProgramLibrary.Instance.ValueAt(CpuUpgradeId, level);
 
     private int ShareOfCore(int millionths) => (int)(millionths / GlobleDefines.ITEMTYPEDEGREE * _coreLife);
 }
