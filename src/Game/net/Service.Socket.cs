@@ -10,6 +10,9 @@ public sealed partial class Service
     private const int IdSize = sizeof(int);
 
     private readonly ConcurrentQueue<BufferReader> m_queue = [];
+
+    /// <summary>The one message in which every frame is handed on, cleared after each.</summary>
+    private readonly CNetRecvMsg clientNetMsg = new();
     private Connection? m_connection;
     private ILogicHandleMessage? m_Logic;
     private volatile StateType m_state = StateType.Verified;
@@ -74,7 +77,9 @@ public sealed partial class Service
 
         for (var left = m_queue.Count; left > 0 && m_queue.TryDequeue(out var frame); left--)
         {
-            m_Logic?.ClientHandleMessage(new CNetRecvMsg { m_nMsgID = frame.CmdID, m_DataMsg = frame });
+            (clientNetMsg.m_nMsgID, clientNetMsg.m_DataMsg) = (frame.CmdID, frame);
+            m_Logic?.ClientHandleMessage(clientNetMsg);
+            (clientNetMsg.m_nMsgID, clientNetMsg.m_DataMsg) = (0, null);
         }
 
         return true;

@@ -5,7 +5,9 @@ public sealed partial class Service : Singleton<Service>
 {
     public const int NothingAwaited = -1;
 
-    public int WaitingCmdCode { get; private set; } = NothingAwaited;
+    private int waitingCmdCode = NothingAwaited;
+
+    public int WaitingCmdCode => waitingCmdCode;
 
     /// <summary>Runs the request on the local server. Its replies arrive with the next pump.</summary>
     /// <param name="body">A record, or the bytes of one.</param>
@@ -35,13 +37,13 @@ public sealed partial class Service : Singleton<Service>
 
     public void SetWaiting(int id)
     {
-        WaitingCmdCode = id;
+        waitingCmdCode = id;
         MessageManager.Instance.OrNull()?.ShowLoadingBox();
     }
 
     public void closeWaiting()
     {
-        WaitingCmdCode = NothingAwaited;
+        waitingCmdCode = NothingAwaited;
         MessageManager.Instance.OrNull()?.CloseLoadingBox();
     }
 }

@@ -17,9 +17,9 @@ public abstract partial class PlayerRecord
         return place < 0 ? NotQueued : place < curRepairQueueCount ? InDock : Waiting;
     }
 
-    /// <summary>Times a repair of the ship's present damage from <paramref name="start"/>, or from now for 0.</summary>
-    public void SetRepairTime(Spaceship ship, long start) =>
-        ship.fixFinishTime = (start == 0 ? HelpTools.GetTimeVal() : start) + Repairs.Duration(ship);
+    /// <summary>Times a repair of the ship's present damage from <paramref name="preRepairTime"/>, or from now for 0.</summary>
+    public void SetRepairTime(Spaceship ship, long preRepairTime) =>
+        ship.fixFinishTime = (preRepairTime == 0 ? HelpTools.GetTimeVal() : preRepairTime) + Repairs.Duration(ship);
 
     public void AddRepairQueue(Spaceship ship)
     {

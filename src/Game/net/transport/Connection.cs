@@ -17,9 +17,20 @@ public sealed class Connection(Func<byte[], int, int> m_handle)
     private volatile bool isConnectTimeOutTick;
     private long beginConnTime;
 
-    public event Action<bool>? connectHandle;
+    private Action<bool>? m_connected;
+    private Action<State>? m_disconnect;
 
-    public event Action<State>? disconnectHandle;
+    public event Action<bool>? connectHandle
+    {
+        add => m_connected += value;
+        remove => m_connected -= value;
+    }
+
+    public event Action<State>? disconnectHandle
+    {
+        add => m_disconnect += value;
+        remove => m_disconnect -= value;
+    }
 
     /// <summary>A live connection is <see cref="Initialized"/>; everything above <see cref="Connected"/> is an end.</summary>
     public enum State
@@ -116,7 +127,7 @@ public sealed class Connection(Func<byte[], int, int> m_handle)
         }
 
         isConnectTimeOutTick = false;
-        connectHandle?.Invoke(true);
+        m_connected?.Invoke(true);
         try
         {
             while (await socket.ReceiveAsync(m_buffer.AsMemory(m_pos)) is > 0 and var count)
@@ -153,7 +164,7 @@ public sealed class Connection(Func<byte[], int, int> m_handle)
             Util.LogError(error);
         }
 
-        connectHandle?.Invoke(false);
+        m_connected?.Invoke(false);
         return true;
     }
 
@@ -169,7 +180,7 @@ public sealed class Connection(Func<byte[], int, int> m_handle)
             Util.LogWarning(warning);
         }
 
-        disconnectHandle?.Invoke(reason);
+        m_disconnect?.Invoke(reason);
     }
 
     // Only the first end of a socket counts: closing it also fails the receive that is waiting on it.

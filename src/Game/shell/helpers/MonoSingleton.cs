@@ -1,9 +1,15 @@
+using System.Globalization;
+using System.Text;
+
 namespace Velkaris.Game.Shell;
 
 /// <summary>Gives a behaviour one instance in the current scene, on a holder of its own unless the scene placed one.</summary>
 public abstract class MonoSingleton<T> : Behaviour
     where T : MonoSingleton<T>, new()
 {
+    /// <summary>The holder object's name, from the service's type name.</summary>
+    private static readonly CompositeFormat sNameFormat = CompositeFormat.Parse("_{0}");
+
     private static T? sInstance;
 
     public static T Instance
@@ -12,7 +18,7 @@ public abstract class MonoSingleton<T> : Behaviour
         {
             if (sInstance is null)
             {
-                var made = new Node($"_{typeof(T).Name}").Add<T>();
+                var made = new Node(string.Format(CultureInfo.InvariantCulture, sNameFormat, typeof(T).Name)).Add<T>();
                 sInstance ??= made;
             }
 
