@@ -37,15 +37,15 @@ public sealed class ShipHightlightEffect : Behaviour
         }
 
         var view = Quaternion.Euler(-Node.EulerAngles) * (TargetCamera.Node.Position - Node.Position).Normalized;
-        Fade(HightlightTopDown!, _MatTopDown, _OriginAlphaTopDown, view.Y, AmountTopDown);
-        Fade(HightlightLeftRight!, _MatLeftRight, _OriginAlphaLeftRight, view.X, AmountLeftRight);
-        Fade(HightlightFrontBack!, _MatFrontBack, _OriginAlphaFrontBack, view.Z, AmountFrontBack);
+        Fade(HightlightTopDown, _MatTopDown, _OriginAlphaTopDown, view.Y, AmountTopDown);
+        Fade(HightlightLeftRight, _MatLeftRight, _OriginAlphaLeftRight, view.X, AmountLeftRight);
+        Fade(HightlightFrontBack, _MatFrontBack, _OriginAlphaFrontBack, view.Z, AmountFrontBack);
     }
 
-    private static void Fade(Node shell, Material material, float fullAlpha, float alongAxis, float width)
+    private static void Fade(Node? shell, Material material, float fullAlpha, float alongAxis, float width)
     {
         var alpha = Maths.Clamp01(1 - (1 - MathF.Abs(alongAxis)) / width) * fullAlpha;
-        shell.Active = alpha != 0;
+        shell?.Active = alpha != 0;
         material.SetColour(ShipMaterials.TintColor, material.GetColour(ShipMaterials.TintColor) with { A = alpha });
     }
 
