@@ -13,6 +13,9 @@ public sealed partial class UserGuildManager
 
     private Node? guideDragObj;
 
+    /// <summary>The shape of the device that the running fitting lesson teaches.</summary>
+    private int targetBoxSize;
+
     /// <summary>The cell that a drag hint should mark: the only one of a one-cell shape, else the second. Null without room.</summary>
     internal static int? FindTargetCell(IReadOnlyList<long> cells, int targetBoxSize)
     {
@@ -29,59 +32,99 @@ public sealed partial class UserGuildManager
     public void SetNetPanel(bool flag) => Widget($"{Shipyard}/UI_Net")?.SetTagAndLayer(
         Node.Untagged, flag ? LayerManager.guildLayer : LayerManager.uiLayer, children: true);
 
-    private void playShipyardGuide() => PlayFitting("C1020", shipIndex: 0, OneCell);
+    private void playShipyardGuide()
+    {
+        targetBoxSize = OneCell;
+        switch (_currentGuildIndex)
+        {
+            case 0: guideShowShipyardDialog(); break;
+            case 1 or 2: guideEquipWeapon(); break;
+            case 3: Await(ShipyardEvents, ShipyardGuide.EVENT_SHIPYARD_PANEL_LOAD_FINISH, onShipyardPanelLoadFinishWeapon); break;
+            case 4: AskForEquip(onEquipmentButtonClickWeapon); break;
+            case 5: AwaitGuideItem(onGuidePressItemWeapon); break;
+            case 6: AskForDrop(shipIndex: 0, onItemDragEndWeapon); break;
+            default: PlayReturnToBattle(); break;
+        }
+    }
 
-    private void playShipyardGuide3() => PlayFitting("C1050", shipIndex: 1, TwoCellsUpright);
+    private void playShipyardGuide3()
+    {
+        targetBoxSize = TwoCellsUpright;
+        switch (_currentGuildIndex)
+        {
+            case 0: guideShowShipyardDialog(); break;
+            case 1 or 2: guideEquipTacticalDevice(); break;
+            case 3: Await(ShipyardEvents, ShipyardGuide.EVENT_SHIPYARD_PANEL_LOAD_FINISH, onShipyardPanelLoadFinishTacticalDevice); break;
+            case 4: AskForEquip(onEquipmentButtonClickTacticalDevice); break;
+            case 5: AwaitGuideItem(onGuidePressItemTacticalDevice); break;
+            case 6: AskForDrop(shipIndex: 1, onItemDragEndTacticalDevice); break;
+            default: PlayReturnToBattle(); break;
+        }
+    }
 
-    private void PlayFitting(string introduction, int shipIndex, int targetBoxSize)
+    /// <summary>The second half of both fitting lessons: back home, and on to the next stage.</summary>
+    private void PlayReturnToBattle()
     {
         switch (_currentGuildIndex)
         {
-            case 0: Say(Localisation.Get(introduction)); break;
-            case 1: AskForClick($"{HomeMenu}/BTN_Shipyard", ShipyardEvents, ShipyardGuide.EVENT_ON_SHIPYARD_BUTTON_CLICK); break;
-            case 2: Await(ShipyardEvents, ShipyardGuide.EVENT_SHIPYARD_PANEL_LOAD_FINISH); break;
-            case 3: AskForShip(shipIndex); break;
-            case 4: AskForEquip(); break;
-            case 5: AwaitGuideItem(); break;
-            case 6: AskForDrop(shipIndex, targetBoxSize); break;
-            case FittedStep: AskForClick($"{Shipyard}/UI_Return/BTN_Return", ShipyardEvents, ShipyardGuide.EVENT_ON_RETURN_BUTTON_CLICK); break;
-            case 8: AwaitHome(); break;
-            case 9: AskForMapCell(); break;
-            case 10: AwaitPreparation(); break;
-            case 11: AskForLaunch(); break;
+            case FittedStep or 8: guideBattleAfterShipyard(); break;
+            case 9: AwaitHome(onHomePanelStandaloneLoadFinishShipyard); break;
+            case 10: AskForMapCell(onMapCellClickShipyard); break;
+            case 11: AwaitPreparation(onFightPreparePanelLoadFinishShipyard); break;
+            case 12: AskForLaunch(onStartButtonClickShipyard); break;
         }
     }
+
+    private void guideShowShipyardDialog() => Say(Localisation.Get(_currentBlockIndex == UserGuildEmun.Shipyard2 ? "C1050" : "C1020"));
+
+    private void guideEquipWeapon() => AskForShipyard(onShipyardButtonClickWeapon);
+
+    private void guideEquipTacticalDevice() => AskForShipyard(onShipyardButtonClickTacticalDevice);
+
+    private void AskForShipyard(Action listener)
+    {
+        _currentGuildIndex = 2;
+        AskForClick($"{HomeMenu}/BTN_Shipyard", ShipyardEvents, ShipyardGuide.EVENT_ON_SHIPYARD_BUTTON_CLICK, listener);
+    }
+
+    private void onShipyardButtonClickWeapon() => GoTo(3);
+
+    private void onShipyardButtonClickTacticalDevice() => GoTo(3);
 
     // The shipyard opens on the first ship.
-    private void AskForShip(int shipIndex)
-    {
-        if (shipIndex == 0)
-        {
-            GoOn();
-            return;
-        }
+    private void onShipyardPanelLoadFinishWeapon() => GoTo(4);
 
-        var cell = $"{Shipyard}/UI_Scroll_Ship/UI_ScrollView/UI_Grid/{(shipIndex + 1).ToText()}";
-        AskForClick(cell, ShipyardEvents, ShipyardGuide.EVENT_SHIPYARD_SPACESHIP_BUTTON, "UI_Bg");
+    private void onShipyardPanelLoadFinishTacticalDevice()
+    {
+        EndStep();
+        AskForClick($"{Shipyard}/UI_Scroll_Ship/UI_ScrollView/UI_Grid/2", ShipyardEvents, ShipyardGuide.EVENT_SHIPYARD_SPACESHIP_BUTTON,
+            OnShipyardSpaceshipButton, "UI_Bg");
     }
 
-    private void AskForEquip() => AskForClick(
+    private void OnShipyardSpaceshipButton() => GoTo(4);
+
+    private void AskForEquip(Action listener) => AskForClick(
         $"{Shipyard}/UI_ShipMessage/UI_ShipMessageBg/UI_Grid_Btn/EquipPanel/BTN_Equip",
-        ShipyardEvents, ShipyardGuide.EVENT_ON_EQUIPMENT_BUTTON_CLICK, "UI_Bg");
+        ShipyardEvents, ShipyardGuide.EVENT_ON_EQUIPMENT_BUTTON_CLICK, listener, "UI_Bg");
+
+    private void onEquipmentButtonClickWeapon() => GoTo(5);
+
+    private void onEquipmentButtonClickTacticalDevice() => GoTo(5);
 
     /// <summary>Gives the screen time to build its grid and to name the item to drag.</summary>
-    private void AwaitGuideItem()
+    private void AwaitGuideItem(Action<Node> listener)
     {
         guideDragObj = null;
         Cover(block: true, mask: false);
-        ShipyardEvents.AddEventListener<Node>(ShipyardGuide.EVENT_GUIDE_DRAG_ITEM, OnGuideItem);
-        _stepUndo.Push(() => ShipyardEvents.RemoveEventListener<Node>(ShipyardGuide.EVENT_GUIDE_DRAG_ITEM, OnGuideItem));
+        Subscribe(ShipyardEvents, ShipyardGuide.EVENT_GUIDE_DRAG_ITEM, listener);
         GoOnAfter([Wait.Seconds(SecondsForGrid)]);
-
-        void OnGuideItem(Node item) => guideDragObj = item;
     }
 
-    private void AskForDrop(int shipIndex, int targetBoxSize)
+    private void onGuidePressItemWeapon(Node item) => guideDragObj = item;
+
+    private void onGuidePressItemTacticalDevice(Node item) => guideDragObj = item;
+
+    private void AskForDrop(int shipIndex, Action<Node, bool> listener)
     {
         var cells = PlayerPackageLibrary.Instance.GetAllSpaceships().ElementAtOrDefault(shipIndex)?.equipLayerGroup?.allRowForGuide ?? [];
         if (guideDragObj.OrNull() is not { } item || FindTargetCell(cells, targetBoxSize) is not { } target ||
@@ -96,18 +139,46 @@ public sealed partial class UserGuildManager
         Cover(block: true, mask: true);
         Lift(item);
         View.ShowDrag(() => (item.Position, cell.Position));
-        ShipyardEvents.AddEventListener<Node, bool>(ShipyardGuide.EVENT_ITEM_DRAG_END, OnDragEnd);
-        _stepUndo.Push(() => ShipyardEvents.RemoveEventListener<Node, bool>(ShipyardGuide.EVENT_ITEM_DRAG_END, OnDragEnd));
+        Subscribe(ShipyardEvents, ShipyardGuide.EVENT_ITEM_DRAG_END, listener);
+    }
 
-        void OnDragEnd(Node dragged, bool isFitted)
+    private void onItemDragEndWeapon(Node item, bool value)
+    {
+        Util.Log($"this._currentGuildIndex: {_currentGuildIndex}");
+        EndDrop(item, value);
+    }
+
+    private void onItemDragEndTacticalDevice(Node item, bool value) => EndDrop(item, value);
+
+    private void EndDrop(Node item, bool isFitted)
+    {
+        if (isFitted && item == guideDragObj)
         {
-            Util.Log($"this._currentGuildIndex: {_currentGuildIndex}");
-            if (isFitted && dragged == item)
-            {
-                EndStep();
-                Say(Localisation.Get("C1021"));
-                Checkpoint(FittedStep);
-            }
+            EndStep();
+            Say(Localisation.Get("C1021"));
+            Checkpoint(FittedStep);
         }
     }
+
+    private void guideBattleAfterShipyard()
+    {
+        _currentGuildIndex = 8;
+        AskForClick($"{Shipyard}/UI_Return/BTN_Return", ShipyardEvents, ShipyardGuide.EVENT_ON_RETURN_BUTTON_CLICK, onReturnButtonClickShipyard);
+    }
+
+    private void onReturnButtonClickShipyard() => GoTo(9);
+
+    private void onHomePanelStandaloneLoadFinishShipyard() => GoTo(10);
+
+    private void onMapCellClickShipyard(int chapter, int map)
+    {
+        if (IsLessonCell(chapter, map))
+        {
+            GoTo(11);
+        }
+    }
+
+    private void onFightPreparePanelLoadFinishShipyard() => GoTo(12);
+
+    private void onStartButtonClickShipyard() => LaunchNextBattle();
 }

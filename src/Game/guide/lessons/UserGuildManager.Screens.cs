@@ -16,13 +16,35 @@ public sealed partial class UserGuildManager
     {
         switch (_currentGuildIndex)
         {
-            case 0: Say(Localisation.Get("C1010")); break;
-            case 1: Say(Localisation.Get("C1011")); break;
-            case 2: AskForMapCell(); break;
-            case 3: AwaitPreparation(); break;
-            case 4: AskForLaunch(); break;
+            case 0: guideShowEnterBattle1Dialog1(); break;
+            case 1: guideShowEnterBattle1Dialog2(); break;
+            case 2 or 3: guideBattleAfterEnterBattle1(); break;
+            case 4: AwaitPreparation(onFightPreparePanelLoadFinishEnterBattle1); break;
+            case 5: AskForLaunch(onStartButtonClickEnterBattle1); break;
         }
     }
+
+    private void guideShowEnterBattle1Dialog1() => Say(Localisation.Get("C1010"));
+
+    private void guideShowEnterBattle1Dialog2() => Say(Localisation.Get("C1011"));
+
+    private void guideBattleAfterEnterBattle1()
+    {
+        _currentGuildIndex = 3;
+        AskForMapCell(onMapCellClickEnterBattle1);
+    }
+
+    private void onMapCellClickEnterBattle1(int chapter, int map)
+    {
+        if (IsLessonCell(chapter, map))
+        {
+            GoTo(4);
+        }
+    }
+
+    private void onFightPreparePanelLoadFinishEnterBattle1() => GoTo(5);
+
+    private void onStartButtonClickEnterBattle1() => LaunchNextBattle();
 
     private void Subscribe(EventDispatcher source, string name, Action listener)
     {
@@ -30,16 +52,28 @@ public sealed partial class UserGuildManager
         _stepUndo.Push(() => source.RemoveEventListener(name, listener));
     }
 
-    /// <summary>Keeps the player's hands off until a screen reports an event.</summary>
-    private void Await(EventDispatcher source, string name)
+    private void Subscribe<T>(EventDispatcher source, string name, Action<T> listener)
     {
-        Cover(block: true, View.Mask.Active);
-        Subscribe(source, name, GoOn);
+        source.AddEventListener(name, listener);
+        _stepUndo.Push(() => source.RemoveEventListener(name, listener));
     }
 
-    private void AwaitHome() => Await(ShipyardEvents, ShipyardGuide.EVENT_HOME_PANEL_STANDALONE_LOAD_FINISH);
+    private void Subscribe<T1, T2>(EventDispatcher source, string name, Action<T1, T2> listener)
+    {
+        source.AddEventListener(name, listener);
+        _stepUndo.Push(() => source.RemoveEventListener(name, listener));
+    }
 
-    private void AwaitPreparation() => Await(ShipyardEvents, ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH);
+    /// <summary>Keeps the player's hands off until a screen reports an event.</summary>
+    private void Await(EventDispatcher source, string name, Action listener)
+    {
+        Cover(block: true, View.Mask.Active);
+        Subscribe(source, name, listener);
+    }
+
+    private void AwaitHome(Action listener) => Await(ShipyardEvents, ShipyardGuide.EVENT_HOME_PANEL_STANDALONE_LOAD_FINISH, listener);
+
+    private void AwaitPreparation(Action listener) => Await(ShipyardEvents, ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH, listener);
 
     /// <summary>Lifts a widget and points at it, or at a part of it. Without the widget the whole screen is left usable.</summary>
     private void Offer(string path, string? part = null) => Offer(Widget(path), path, part);
@@ -59,36 +93,32 @@ public sealed partial class UserGuildManager
         View.PointAt(() => spot.Position);
     }
 
-    private void AskForClick(string path, EventDispatcher source, string clicked, string? part = null)
+    private void AskForClick(string path, EventDispatcher source, string clicked, Action listener, string? part = null)
     {
         Offer(path, part);
-        Subscribe(source, clicked, GoOn);
+        Subscribe(source, clicked, listener);
     }
 
-    private void AskForMapCell()
+    private void AskForMapCell(Action<int, int> listener)
     {
         Offer($"HomePanelStandalone/UI_Map/1/Scroll View/1/{LessonStage.ToText()}");
-        ShipyardEvents.AddEventListener<int, int>(ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, OnMapCellClick);
-        _stepUndo.Push(() => ShipyardEvents.RemoveEventListener<int, int>(ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, OnMapCellClick));
-
-        void OnMapCellClick(int chapter, int map)
-        {
-            if (chapter == 1 && map == LessonStage)
-            {
-                GoOn();
-            }
-        }
+        Subscribe(ShipyardEvents, ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, listener);
     }
 
+    /// <summary>Whether a star map cell is the one that the current lesson ends by starting.</summary>
+    private bool IsLessonCell(int chapter, int map) => chapter == 1 && map == LessonStage;
+
     /// <summary>The last step of every screen lesson: the button that launches the next guided battle.</summary>
-    private void AskForLaunch()
+    private void AskForLaunch(Action listener)
     {
         Offer("FightPreparePanel/UI_Game/UI_Start/Btn_Start");
-        Subscribe(ShipyardEvents, ShipyardGuide.EVENT_ON_START_BUTTON_CLICK, () =>
-        {
-            EndStep();
-            FinishLesson();
-        });
+        Subscribe(ShipyardEvents, ShipyardGuide.EVENT_ON_START_BUTTON_CLICK, listener);
+    }
+
+    private void LaunchNextBattle()
+    {
+        EndStep();
+        FinishLesson();
     }
 
     /// <summary>Stores a step in the middle of the lesson, and makes it the current one without running it.</summary>
