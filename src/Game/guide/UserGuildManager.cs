@@ -151,6 +151,9 @@ public sealed partial class UserGuildManager : Behaviour
         _guildController?.ClearHints();
     }
 
+    /// <summary>Runs a routine until the step ends.</summary>
+    private void BeginRoutine(IEnumerable<Wait> routine) => _stepUndo.Push(StartRoutine(routine).Stop);
+
     /// <summary>Goes on to the next step when the routine has run, unless the step has ended before.</summary>
     private void GoOnAfter(IEnumerable<Wait> steps)
     {
@@ -160,7 +163,7 @@ public sealed partial class UserGuildManager : Behaviour
             GoOn();
         }
 
-        _stepUndo.Push(StartRoutine(ThenGoOn()).Stop);
+        BeginRoutine(ThenGoOn());
     }
 
     /// <summary>Shows the overlay. The block takes all input but that for a lifted widget; the mask only dims.</summary>

@@ -120,7 +120,7 @@ public sealed partial class UserGuildManager
     }
 
     /// <summary>Waits for a click that selects any ship with that tactical device.</summary>
-    private void AskForSelection(SkillType tactic, bool mask, string whenMissing)
+    private void AskForSelection(SkillType tactic, bool mask, string whenMissing, Action<Vector3> onClick)
     {
         if (ShipWith(tactic) is not { } ship)
         {
@@ -132,54 +132,48 @@ public sealed partial class UserGuildManager
         Cover(block: false, mask);
         View.PointAt(() => InterfacePoint(ship));
         var hub = Hub;
-        hub.OnClick += OnClick;
-        _stepUndo.Push(() => hub.OnClick -= OnClick);
-
-        void OnClick(Vector3 mousePos)
-        {
-            if (Selected.IsPlayer() && Selected.HasTactic(tactic))
-            {
-                GoOn();
-            }
-        }
+        hub.OnClick += onClick;
+        _stepUndo.Push(() => hub.OnClick -= onClick);
     }
 
-    /// <summary>Waits for a route to be dragged from a ship. One that is not accepted is cleared, and the hint starts over.</summary>
-    private void AskForRoute(Core ship, Func<Vector3> target, Func<Vector3, bool> isAccepted)
+    private static bool IsSelectedWith(SkillType tactic) => Selected.IsPlayer() && Selected.HasTactic(tactic);
+
+    /// <summary>Waits for a route to be dragged from a ship.</summary>
+    private void AskForRoute(Core ship, Func<Vector3> target, Action<Core> onDragStart, Action<Vector3> onDragEnd, Action<Vector3> onDragUIEnd)
     {
         Pause(clicks: true, routes: true);
         Cover(block: false, mask: false);
         View.ShowDrag(() => (InterfacePoint(ship), target()));
         var hub = Hub;
-        hub.OnDragSpaceshipStart += OnDragStart;
-        hub.OnDragSpaceshipEnd += OnDragEnd;
-        hub.OnDragUIEnd += OnHandleDragEnd;
+        hub.OnDragSpaceshipStart += onDragStart;
+        hub.OnDragSpaceshipEnd += onDragEnd;
+        hub.OnDragUIEnd += onDragUIEnd;
         _stepUndo.Push(() =>
         {
-            hub.OnDragSpaceshipStart -= OnDragStart;
-            hub.OnDragSpaceshipEnd -= OnDragEnd;
-            hub.OnDragUIEnd -= OnHandleDragEnd;
+            hub.OnDragSpaceshipStart -= onDragStart;
+            hub.OnDragSpaceshipEnd -= onDragEnd;
+            hub.OnDragUIEnd -= onDragUIEnd;
         });
-
-        void OnDragStart(Core dragged) => View.SetDragVisibale(false);
-
-        void OnHandleDragEnd(Vector3 mousePos) => onCheckUserGuild();
-
-        void OnDragEnd(Vector3 point)
-        {
-            if (isAccepted(point))
-            {
-                GoOn();
-                return;
-            }
-
-            CancelRoute(DraggedShip);
-            onCheckUserGuild();
-        }
     }
 
+    /// <summary>Goes on after a route that the lesson accepts. Another is cleared, and the hint starts over.</summary>
+    private void EndRouteDrag(bool isAccepted, int nextStep)
+    {
+        if (isAccepted)
+        {
+            GoTo(nextStep);
+            return;
+        }
+
+        CancelRoute(DraggedShip);
+        onCheckUserGuild();
+    }
+
+    /// <summary>A drag that ended on the interface has hidden the hint, which comes back.</summary>
+    private void ShowRouteAgain(Vector3 mousePos) => onCheckUserGuild();
+
     /// <summary>Waits for a tactical skill to be fired. One that isn't ready could never become so under the pause, and is skipped.</summary>
-    private void AskForSkill(SkillType tactic, string whenMissing)
+    private void AskForSkill(SkillType tactic, string whenMissing, Action<Core, DeviceCore> onFire)
     {
         Pause();
         if (Selected?.HasTactic(tactic) != true && ShipWith(tactic) is { } carrier)
@@ -203,10 +197,8 @@ public sealed partial class UserGuildManager
         button.GetOrAdd<HitArea>().Enabled = true;
         Lift(button);
         View.PointAt(() => button.Position);
-        Battle.RegisterListener<Core, DeviceCore>(FIGHT_MESSAGE.CORE_SKILL_FIRE, OnFire);
-        _stepUndo.Push(() => Battle.UnRegisterListener<Core, DeviceCore>(FIGHT_MESSAGE.CORE_SKILL_FIRE, OnFire));
-
-        void OnFire(Core core, DeviceCore deviceCore) => GoOn();
+        Battle.RegisterListener(FIGHT_MESSAGE.CORE_SKILL_FIRE, onFire);
+        _stepUndo.Push(() => Battle.UnRegisterListener(FIGHT_MESSAGE.CORE_SKILL_FIRE, onFire));
     }
 
     /// <summary>Switches the skill buttons, and the one that they are copied from.</summary>

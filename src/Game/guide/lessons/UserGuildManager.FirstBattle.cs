@@ -4,6 +4,7 @@ namespace Velkaris.Game.Guide;
 public sealed partial class UserGuildManager
 {
     private const int LevelOneResultStep = 14;
+    private const string Marker = $"{Fight}/Point2";
     private const string NoRocketShip = "数据错误啊：为什么没有一个战舰有战术装置 SkillType.TacticalRocket";
 
     /// <summary>Pixels within which a route must end at the marker: 400 at 200 dots an inch.</summary>
@@ -19,6 +20,9 @@ public sealed partial class UserGuildManager
     private Vector3 _levelOneDirection;
     private Quaternion _levelOneQuaternion;
 
+    /// <summary>Where, in screen pixels, the route of the first battle should end.</summary>
+    private Vector2 _levelOneViewLeftPosition;
+
     private void intoLevelOneGuild()
     {
         switch (_currentGuildIndex)
@@ -26,14 +30,14 @@ public sealed partial class UserGuildManager
             case 0: BeginLevelOne(); break;
             case 1: Say(Localisation.Get("C0502")); break;
             case 2: AskForStart(); break;
-            case 3: PlayThenFlyBack(SecondsBeforeSelection, isCameraFree: false); break;
+            case 3: PlayThenFlyBack(onLevelOneWaitSecond1, SecondsBeforeSelection, isCameraFree: false); break;
             case 4: Interrupt(Localisation.Get("C0503")); break;
-            case 5: AskForSelection(SkillType.TacticalRocket, mask: true, NoRocketShip); break;
-            case 6: AskForSkill(SkillType.TacticalRocket, "数据错误啊，找不到导弹战术装置技能按钮UI"); break;
-            case 7: PlayThenFlyBack(SecondsBeforeRoute, isCameraFree: true); break;
+            case 5: AskForSelection(SkillType.TacticalRocket, mask: true, NoRocketShip, onLevelOneClickSelect); break;
+            case 6: AskForSkill(SkillType.TacticalRocket, "数据错误啊，找不到导弹战术装置技能按钮UI", onLevelOneReleaseSkill1); break;
+            case 7: PlayThenFlyBack(onLevelOneWaitSecond2, SecondsBeforeRoute, isCameraFree: true); break;
             case 8: Interrupt(Localisation.Get("C0504")); break;
             case 9: AskForRouteToMarker(); break;
-            case 10: AskForSkill(SkillType.Buff, "数据错误啊，找不到Buff战术装置技能按钮UI"); break;
+            case 10: AskForSkill(SkillType.Buff, "数据错误啊，找不到Buff战术装置技能按钮UI", onLevelOneReleaseSkill2); break;
             case 11: PlayUntilRetreat(); break;
             case 12: Interrupt(Localisation.Format("C0505", Localisation.Get(FirstShip?.Node.Name ?? ""))); break;
             case 13: Retreat(); break;
@@ -66,7 +70,7 @@ public sealed partial class UserGuildManager
         Say(text, mask: true);
     }
 
-    private void PlayThenFlyBack(float seconds, bool isCameraFree)
+    private void PlayThenFlyBack(Func<Core, float, IEnumerable<Wait>> routine, float seconds, bool isCameraFree)
     {
         if (ShipWith(SkillType.TacticalRocket) is not { } ship)
         {
@@ -76,12 +80,36 @@ public sealed partial class UserGuildManager
 
         PlayFreely();
         SetCameraFree(isCameraFree);
-        GoOnAfter(FlyBack(ship, seconds));
+        BeginRoutine(routine(ship, seconds));
     }
 
-    private IEnumerable<Wait> FlyBack(Core ship, float delay)
+    private IEnumerable<Wait> onLevelOneWaitSecond1(Core core, float t)
     {
-        yield return Wait.RealSeconds(delay);
+        yield return Wait.RealSeconds(t);
+        yield return Wait.For(FlyBack(core));
+        GoTo(4);
+    }
+
+    private IEnumerable<Wait> onLevelOneWaitSecond2(Core core, float t)
+    {
+        yield return Wait.RealSeconds(t);
+        yield return Wait.For(FlyBack(core));
+        GoTo(8);
+    }
+
+    private void onLevelOneClickSelect(Vector3 mousePos)
+    {
+        if (IsSelectedWith(SkillType.TacticalRocket))
+        {
+            GoTo(6);
+        }
+    }
+
+    private void onLevelOneReleaseSkill1(Core core, DeviceCore deviceCore) => GoTo(7);
+
+    /// <summary>Returns the camera to where it stood over the guided ship when the lesson began.</summary>
+    private IEnumerable<Wait> FlyBack(Core ship)
+    {
         if (FightCameraController.Instance is not { Enabled: true } rig)
         {
             yield break;
@@ -103,24 +131,42 @@ public sealed partial class UserGuildManager
 
     private void AskForRouteToMarker()
     {
-        if (ShipWith(SkillType.TacticalRocket) is not { } ship || Widget($"{Fight}/Point2") is not { } marker)
+        if (ShipWith(SkillType.TacticalRocket) is not { } ship || Widget(Marker) is not { } marker)
         {
             AbandonBattleLesson(NoRocketShip + " 2");
             return;
         }
 
-        AskForRoute(ship, () => marker.Position, point =>
-        {
-            var _levelOneViewLeftPosition = Node.Get<Camera>()!.WorldToScreen(marker.Position).XY;
-            return Vector2.Distance(_levelOneViewLeftPosition, Hub.ToOriginal(point).XY) < _levelOneArriveDistance;
-        });
+        AskForRoute(ship, () => marker.Position, onLevelOneFirstDragStart, onLevelOneFirstDragEnd, ShowRouteAgain);
     }
+
+    private void onLevelOneFirstDragStart(Core c) => View.SetDragVisibale(false);
+
+    private void onLevelOneFirstDragEnd(Vector3 v)
+    {
+        var isNear = false;
+        if (Widget(Marker) is { } marker)
+        {
+            _levelOneViewLeftPosition = Node.Get<Camera>()!.WorldToScreen(marker.Position).XY;
+            isNear = Vector2.Distance(_levelOneViewLeftPosition, Hub.ToOriginal(v).XY) < _levelOneArriveDistance;
+        }
+
+        EndRouteDrag(isNear, 10);
+    }
+
+    private void onLevelOneReleaseSkill2(Core core, DeviceCore deviceCore) => GoTo(11);
 
     private void PlayUntilRetreat()
     {
         SetSkillButtonsUsable(true);
         PlayFreely();
-        GoOnAfter([Wait.RealSeconds(SecondsOfFreePlay)]);
+        BeginRoutine(onLevelOneWaitSecond3(SecondsOfFreePlay));
+    }
+
+    private IEnumerable<Wait> onLevelOneWaitSecond3(float t)
+    {
+        yield return Wait.RealSeconds(t);
+        GoTo(12);
     }
 
     private void Retreat()

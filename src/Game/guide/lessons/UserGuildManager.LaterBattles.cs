@@ -7,13 +7,17 @@ public sealed partial class UserGuildManager
     private const int CommonResultStep = 1;
     private const int LevelSixResultStep = 9;
     private const float SecondsBeforeBeam = 1.5f;
+    private const SkillType Beam = SkillType.TacticalBeam;
 
     private void intoLevelTwoGuild()
     {
         switch (_currentGuildIndex)
         {
             case 0: BeginWithTargeting(LevelTwoResultStep); break;
-            case 1: AskForTarget(DraggedShip, _ => true, "The tutorial finds no ship to drag."); break;
+            case 1:
+                AskForTarget(DraggedShip, "The tutorial finds no ship to drag.",
+                    onLevelTwoDragSpaceshipStart, onLevelTwoDragSpaceshipEnd, onLevelTwoDragUIEnd);
+                break;
             case 2: AskForStart(); break;
             case 3: PlayFreely(); break;
             case LevelTwoResultStep: AskForContinue(); break;
@@ -38,17 +42,18 @@ public sealed partial class UserGuildManager
 
     private void intoLevelThreeGuild()
     {
-        const SkillType Beam = SkillType.TacticalBeam;
         switch (_currentGuildIndex)
         {
             case 0: BeginWithTargeting(LevelSixResultStep); break;
-            case 1: AskForTarget(ShipWith(Beam), ship => ship.HasTactic(Beam), "怎么会没有战术装置"); break;
+            case 1:
+                AskForTarget(ShipWith(Beam), "怎么会没有战术装置", onLevelSixDragSpaceshipStart, onLevelSixDragSpaceshipEnd, onLevelSixDragUIEnd);
+                break;
             case 2: AskForStart(); break;
             case 3: LetBattleOpen(); break;
             case 4: Interrupt(Localisation.Get("C0514")); break;
             case 5: Interrupt(Localisation.Get("C0515")); break;
-            case 6: AskForSelection(Beam, mask: false, "数据出错，怎么会存在没有战术主炮的呢"); break;
-            case 7: AskForSkill(Beam, "数据错误啊，找不到主炮战术装置技能按钮UI"); break;
+            case 6: AskForSelection(Beam, mask: false, "数据出错，怎么会存在没有战术主炮的呢", onLevelSixClick); break;
+            case 7: AskForSkill(Beam, "数据错误啊，找不到主炮战术装置技能按钮UI", onLevelSixReleaseSkill); break;
             case 8: PlayFreely(); break;
             case LevelSixResultStep: FinishLesson(); break;
         }
@@ -61,8 +66,8 @@ public sealed partial class UserGuildManager
         Say(Localisation.Get("C0513"));
     }
 
-    /// <summary>Waits for a ship that suits the lesson to be dragged onto any enemy.</summary>
-    private void AskForTarget(Core? ship, Predicate<Core> suits, string whenMissing)
+    /// <summary>Waits for a ship to be dragged onto any enemy.</summary>
+    private void AskForTarget(Core? ship, string whenMissing, Action<Core> onDragStart, Action<Vector3> onDragEnd, Action<Vector3> onDragUIEnd)
     {
         if (ship is null || Battle.LogicRequestEnemyArmyInGame() is not [var enemy, ..])
         {
@@ -70,22 +75,47 @@ public sealed partial class UserGuildManager
             return;
         }
 
-        AskForRoute(ship, () => InterfacePoint(enemy), _ => DraggedShip is { } dragged && dragged.GetTarget() is not null && suits(dragged));
+        AskForRoute(ship, () => InterfacePoint(enemy), onDragStart, onDragEnd, onDragUIEnd);
     }
+
+    private void onLevelTwoDragSpaceshipStart(Core c) => View.SetDragVisibale(false);
+
+    private void onLevelTwoDragSpaceshipEnd(Vector3 v) => EndRouteDrag(DraggedShip?.GetTarget() is not null, 2);
+
+    private void onLevelTwoDragUIEnd(Vector3 mousePos) => onCheckUserGuild();
+
+    private void onLevelSixDragSpaceshipStart(Core c) => View.SetDragVisibale(false);
+
+    private void onLevelSixDragSpaceshipEnd(Vector3 v) =>
+        EndRouteDrag(DraggedShip is { } ship && ship.GetTarget() is not null && ship.HasTactic(Beam), 2);
+
+    private void onLevelSixDragUIEnd(Vector3 mousePos) => onCheckUserGuild();
+
+    private void onLevelSixClick(Vector3 mousePos)
+    {
+        if (IsSelectedWith(Beam))
+        {
+            GoTo(7);
+        }
+    }
+
+    private void onLevelSixReleaseSkill(Core core, DeviceCore deviceCore) => GoTo(8);
 
     private void LetBattleOpen()
     {
         PlayFreely();
         SetCameraFree(false);
         Hub.isUseEvent = false;
-        GoOnAfter(onLevelSixWaitSecond1(SecondsBeforeBeam));
+        BeginRoutine(onLevelSixWaitSecond1(SecondsBeforeBeam));
     }
 
-    private static IEnumerable<Wait> onLevelSixWaitSecond1(float t)
+    private IEnumerable<Wait> onLevelSixWaitSecond1(float t)
     {
         for (; t > 0; t -= FightTime.deltaTime)
         {
             yield return Wait.EndOfFrame;
         }
+
+        GoTo(4);
     }
 }
