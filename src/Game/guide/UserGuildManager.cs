@@ -148,6 +148,7 @@ public sealed partial class UserGuildManager : Behaviour
             undo();
         }
 
+        RestoreLiftedWidgets();
         _guildController?.ClearHints();
     }
 

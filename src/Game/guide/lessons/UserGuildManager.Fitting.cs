@@ -11,11 +11,6 @@ public sealed partial class UserGuildManager
     private const long FreeCell = 1;
     private const float SecondsForGrid = 1;
 
-    private Node? guideDragObj;
-
-    /// <summary>The shape of the device that the running fitting lesson teaches.</summary>
-    private int targetBoxSize;
-
     /// <summary>The cell that a drag hint should mark: the only one of a one-cell shape, else the second. Null without room.</summary>
     internal static int? FindTargetCell(IReadOnlyList<long> cells, int targetBoxSize)
     {
@@ -84,7 +79,7 @@ public sealed partial class UserGuildManager
     private void AskForShipyard(Action listener)
     {
         _currentGuildIndex = 2;
-        AskForClick($"{HomeMenu}/BTN_Shipyard", ShipyardEvents, ShipyardGuide.EVENT_ON_SHIPYARD_BUTTON_CLICK, listener);
+        shipyardButton = AskForClick($"{HomeMenu}/BTN_Shipyard", ShipyardEvents, ShipyardGuide.EVENT_ON_SHIPYARD_BUTTON_CLICK, listener);
     }
 
     private void onShipyardButtonClickWeapon() => GoTo(3);
@@ -97,13 +92,17 @@ public sealed partial class UserGuildManager
     private void onShipyardPanelLoadFinishTacticalDevice()
     {
         EndStep();
-        AskForClick($"{Shipyard}/UI_Scroll_Ship/UI_ScrollView/UI_Grid/2", ShipyardEvents, ShipyardGuide.EVENT_SHIPYARD_SPACESHIP_BUTTON,
+        var cell = AskForClick($"{Shipyard}/UI_Scroll_Ship/UI_ScrollView/UI_Grid/2", ShipyardEvents, ShipyardGuide.EVENT_SHIPYARD_SPACESHIP_BUTTON,
             OnShipyardSpaceshipButton, "UI_Bg");
+        if (cell is not null)
+        {
+            _stepUndo.Push(cell.Restore);
+        }
     }
 
     private void OnShipyardSpaceshipButton() => GoTo(4);
 
-    private void AskForEquip(Action listener) => AskForClick(
+    private void AskForEquip(Action listener) => equipmentButton = AskForClick(
         $"{Shipyard}/UI_ShipMessage/UI_ShipMessageBg/UI_Grid_Btn/EquipPanel/BTN_Equip",
         ShipyardEvents, ShipyardGuide.EVENT_ON_EQUIPMENT_BUTTON_CLICK, listener, "UI_Bg");
 
@@ -163,7 +162,7 @@ public sealed partial class UserGuildManager
     private void guideBattleAfterShipyard()
     {
         _currentGuildIndex = 8;
-        AskForClick($"{Shipyard}/UI_Return/BTN_Return", ShipyardEvents, ShipyardGuide.EVENT_ON_RETURN_BUTTON_CLICK, onReturnButtonClickShipyard);
+        returnButton = AskForClick($"{Shipyard}/UI_Return/BTN_Return", ShipyardEvents, ShipyardGuide.EVENT_ON_RETURN_BUTTON_CLICK, onReturnButtonClickShipyard);
     }
 
     private void onReturnButtonClickShipyard() => GoTo(9);

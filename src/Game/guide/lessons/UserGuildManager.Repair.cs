@@ -5,9 +5,6 @@ public sealed partial class UserGuildManager
 {
     private const int RepairedStep = 9;
 
-    /// <summary>Whether the fight preparation screen has reported itself built since the repair lesson began.</summary>
-    private bool isFightPreparePanelLoaded;
-
     private static bool IsRepairQueueEmpty => PlayerData.Instance.repairQueueCount == 0;
 
     private void playRepairGuide()
@@ -70,8 +67,8 @@ public sealed partial class UserGuildManager
         _currentGuildIndex = 6;
         var team = PlayerData.Instance.GetFightTeam();
         var slot = team.Count(ship => ship.fixFinishTime > team[0].fixFinishTime);
-        Offer(Widget(Grid)?.Children.Where(cell => cell.Active).ElementAtOrDefault(slot), $"{Grid}/{slot.ToText()}");
         Subscribe(TeamEvents, TeammateGuide.EVENT_ON_SPEED_UP_CLICK, onSpeedUpClick);
+        repairCellObj = Offer(Widget(Grid)?.Children.Where(cell => cell.Active).ElementAtOrDefault(slot), $"{Grid}/{slot.ToText()}");
         Subscribe(ShipyardEvents, ShipyardGuide.EVENT_REFRESH_REPAIR_BUTTON, guideRefreshRepairButtom);
     }
 
@@ -84,8 +81,8 @@ public sealed partial class UserGuildManager
 
     private void AskForSpeedUp()
     {
-        Offer("SpeedUpRepairAllPanel/UI_Khorium/Btn_Yes");
         Subscribe(TeamEvents, TeammateGuide.EVENT_ON_SUBMIT_BUTTON_CLICK, onSubmitButtonClick);
+        submitButton = Offer("SpeedUpRepairAllPanel/UI_Khorium/Btn_Yes");
     }
 
     private void onSubmitButtonClick()

@@ -5,6 +5,30 @@ public sealed partial class UserGuildManager
 {
     private const string HomeMenu = "HomePanelStandalone/UI_HomePage/UI_Btn_Menu";
 
+    // The widgets that the lessons have lifted, each held until its step ends.
+    private LiftedWidget? shipyardButton;
+    private LiftedWidget? equipmentButton;
+    private LiftedWidget? returnButton;
+
+    /// <summary>The device item that the shipyard last named for the drag hint.</summary>
+    private Node? guideDragObj;
+
+    private LiftedWidget? map2Obj;
+    private LiftedWidget? startButton;
+
+    /// <summary>The shape of the device that the running fitting lesson teaches.</summary>
+    private int targetBoxSize;
+
+    /// <summary>Whether the fight preparation screen has reported itself built since the repair lesson began.</summary>
+    private bool isFightPreparePanelLoaded;
+
+    private LiftedWidget? repairCellObj;
+    private LiftedWidget? submitButton;
+    private LiftedWidget? teammateButton;
+    private LiftedWidget? teammateCellObj;
+    private LiftedWidget? shipCellObj;
+    private LiftedWidget? addTeamButton;
+
     private static EventDispatcher ShipyardEvents => ShipyardGuide.Instance.eventDispatcher;
 
     private static EventDispatcher TeamEvents => TeammateGuide.Instance.eventDispatcher;
@@ -75,34 +99,52 @@ public sealed partial class UserGuildManager
 
     private void AwaitPreparation(Action listener) => Await(ShipyardEvents, ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH, listener);
 
-    /// <summary>Lifts a widget and points at it, or at a part of it. Without the widget the whole screen is left usable.</summary>
-    private void Offer(string path, string? part = null) => Offer(Widget(path), path, part);
+    /// <summary>
+    /// Lifts a widget and points at it, or at a part of it. Without the widget the whole screen is left usable. The lifted
+    /// widget is the caller's to hold until the step ends.
+    /// </summary>
+    private LiftedWidget? Offer(string path, string? part = null) => Offer(Widget(path), path, part);
 
-    private void Offer(Node? widget, string description, string? part = null)
+    private LiftedWidget? Offer(Node? widget, string description, string? part = null)
     {
         if (widget is null)
         {
             Util.LogError($"The tutorial cannot find \"{description}\".");
             View.HideUserGuildPanel();
-            return;
+            return null;
         }
 
         Cover(block: true, mask: true);
-        Lift(widget);
+        var lifted = new LiftedWidget(widget);
         var spot = (part is null ? null : widget.Find(part)) ?? widget;
         View.PointAt(() => spot.Position);
+        return lifted;
     }
 
-    private void AskForClick(string path, EventDispatcher source, string clicked, Action listener, string? part = null)
+    private LiftedWidget? AskForClick(string path, EventDispatcher source, string clicked, Action listener, string? part = null)
     {
-        Offer(path, part);
         Subscribe(source, clicked, listener);
+        return Offer(path, part);
+    }
+
+    /// <summary>Puts back every widget that a screen lesson holds lifted.</summary>
+    private void RestoreLiftedWidgets()
+    {
+        foreach (var widget in (ReadOnlySpan<LiftedWidget?>)[
+            shipyardButton, equipmentButton, returnButton, map2Obj, startButton, repairCellObj, submitButton, teammateButton, teammateCellObj,
+            shipCellObj, addTeamButton])
+        {
+            widget?.Restore();
+        }
+
+        shipyardButton = equipmentButton = returnButton = map2Obj = startButton = null;
+        repairCellObj = submitButton = teammateButton = teammateCellObj = shipCellObj = addTeamButton = null;
     }
 
     private void AskForMapCell(Action<int, int> listener)
     {
-        Offer($"HomePanelStandalone/UI_Map/1/Scroll View/1/{LessonStage.ToText()}");
         Subscribe(ShipyardEvents, ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, listener);
+        map2Obj = Offer($"HomePanelStandalone/UI_Map/1/Scroll View/1/{LessonStage.ToText()}");
     }
 
     /// <summary>Whether a star map cell is the one that the current lesson ends by starting.</summary>
@@ -111,8 +153,8 @@ public sealed partial class UserGuildManager
     /// <summary>The last step of every screen lesson: the button that launches the next guided battle.</summary>
     private void AskForLaunch(Action listener)
     {
-        Offer("FightPreparePanel/UI_Game/UI_Start/Btn_Start");
         Subscribe(ShipyardEvents, ShipyardGuide.EVENT_ON_START_BUTTON_CLICK, listener);
+        startButton = Offer("FightPreparePanel/UI_Game/UI_Start/Btn_Start");
     }
 
     private void LaunchNextBattle()

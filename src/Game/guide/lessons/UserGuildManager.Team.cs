@@ -31,7 +31,7 @@ public sealed partial class UserGuildManager
     private void guideTeam()
     {
         _currentGuildIndex = 2;
-        AskForClick($"{HomeMenu}/BTN_TeamMate", TeamEvents, TeammateGuide.EVENT_ON_TEAMMATE_BUTTON_CLICK, onTeammateButtonClickTeam);
+        teammateButton = AskForClick($"{HomeMenu}/BTN_TeamMate", TeamEvents, TeammateGuide.EVENT_ON_TEAMMATE_BUTTON_CLICK, onTeammateButtonClickTeam);
     }
 
     private void onTeammateButtonClickTeam() => GoTo(3);
@@ -41,7 +41,7 @@ public sealed partial class UserGuildManager
 
     private void RepairFinishRefreshButton()
     {
-        AskForClick("TeamMatePanel/UI_TeamMate/UI_Ship/UI_Grid/1", TeamEvents, TeammateGuide.EVENT_ON_TEAMMATE_CELL_CLICK, onTeammateCellClick,
+        teammateCellObj = AskForClick("TeamMatePanel/UI_TeamMate/UI_Ship/UI_Grid/1", TeamEvents, TeammateGuide.EVENT_ON_TEAMMATE_CELL_CLICK, onTeammateCellClick,
             "UI_Bg_Frame/Btn_AddShip");
         Subscribe(TeamEvents, TeammateGuide.EVENT_TEAMMATE_PANEL_LOAD_FINISH, onTeammatePanelLoadFinishTeam);
     }
@@ -57,14 +57,14 @@ public sealed partial class UserGuildManager
     private void guideAddTeam()
     {
         _currentGuildIndex = 7;
-        AskForClick($"{ShipChoice}/UI_Game/UI_Game/UI_Scroll_Ship/UI_ScrollView/UI_Grid/2", TeamEvents, TeammateGuide.EVENT_ON_SHIP_CELL_CLICK,
+        shipCellObj = AskForClick($"{ShipChoice}/UI_Game/UI_Game/UI_Scroll_Ship/UI_ScrollView/UI_Grid/2", TeamEvents, TeammateGuide.EVENT_ON_SHIP_CELL_CLICK,
             onShipCellClick, "UI_Bg");
     }
 
     private void onShipCellClick() => GoTo(8);
 
     // The next step runs when the scripts have brought the team screen back.
-    private void AskForAddTeam() => AskForClick(
+    private void AskForAddTeam() => addTeamButton = AskForClick(
         $"{ShipChoice}/UI_ShipMsg/UI_ShipMessage/UI_ShipMessageBg/UI_Content_Info/UI_Add/Btn_AddTeam", TeamEvents,
         TeammateGuide.EVENT_ON_ADD_TEAM_BUTTON_CLICK, onAddTeamButtonClick, "UI_Bg");
 
@@ -79,7 +79,7 @@ public sealed partial class UserGuildManager
     private void guideBattleAfterTeam2()
     {
         _currentGuildIndex = 11;
-        AskForClick("TeamMatePanel/UI_Window/UI_Game/UI_Exit/BTN_Exit", TeamEvents, TeammateGuide.EVENT_ON_RETURN_BUTTON_CLICK, onReturnButtonClickTeam);
+        returnButton = AskForClick("TeamMatePanel/UI_Window/UI_Game/UI_Exit/BTN_Exit", TeamEvents, TeammateGuide.EVENT_ON_RETURN_BUTTON_CLICK, onReturnButtonClickTeam);
     }
 
     private void onReturnButtonClickTeam() => GoTo(12);
