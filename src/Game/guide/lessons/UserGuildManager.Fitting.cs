@@ -36,7 +36,7 @@ public sealed partial class UserGuildManager
             case 1 or 2: guideEquipWeapon(); break;
             case 3: Await(ShipyardEvents, ShipyardGuide.EVENT_SHIPYARD_PANEL_LOAD_FINISH, onShipyardPanelLoadFinishWeapon); break;
             case 4: AskForEquip(onEquipmentButtonClickWeapon); break;
-            case 5: AwaitGuideItem(onGuidePressItemWeapon); break;
+            case 5: AwaitGuideItem(onGuidePressItemWeapon, waitNetPanelInitCompleteWeapon()); break;
             case 6: AskForDrop(shipIndex: 0, onItemDragEndWeapon); break;
             default: PlayReturnToBattle(); break;
         }
@@ -51,7 +51,7 @@ public sealed partial class UserGuildManager
             case 1 or 2: guideEquipTacticalDevice(); break;
             case 3: Await(ShipyardEvents, ShipyardGuide.EVENT_SHIPYARD_PANEL_LOAD_FINISH, onShipyardPanelLoadFinishTacticalDevice); break;
             case 4: AskForEquip(onEquipmentButtonClickTacticalDevice); break;
-            case 5: AwaitGuideItem(onGuidePressItemTacticalDevice); break;
+            case 5: AwaitGuideItem(onGuidePressItemTacticalDevice, waitNetPanelInitCompleteTacticalDevice()); break;
             case 6: AskForDrop(shipIndex: 1, onItemDragEndTacticalDevice); break;
             default: PlayReturnToBattle(); break;
         }
@@ -110,13 +110,29 @@ public sealed partial class UserGuildManager
 
     private void onEquipmentButtonClickTacticalDevice() => GoTo(5);
 
-    /// <summary>Gives the screen time to build its grid and to name the item to drag.</summary>
-    private void AwaitGuideItem(Action<Node> listener)
+    /// <summary>Gives the screen time to build its grid and to name the item to drag, then shows where it goes.</summary>
+    private void AwaitGuideItem(Action<Node> listener, IEnumerable<Wait> dragHint)
     {
         guideDragObj = null;
         Cover(block: true, mask: false);
         Subscribe(ShipyardEvents, ShipyardGuide.EVENT_GUIDE_DRAG_ITEM, listener);
-        GoOnAfter([Wait.Seconds(SecondsForGrid)]);
+        BeginRoutine(dragHint);
+    }
+
+    private IEnumerable<Wait> waitNetPanelInitCompleteWeapon()
+    {
+        yield return Wait.Seconds(SecondsForGrid);
+        EndStep();
+        _currentGuildIndex = 6;
+        AskForDrop(shipIndex: 0, onItemDragEndWeapon);
+    }
+
+    private IEnumerable<Wait> waitNetPanelInitCompleteTacticalDevice()
+    {
+        yield return Wait.Seconds(SecondsForGrid);
+        EndStep();
+        _currentGuildIndex = 6;
+        AskForDrop(shipIndex: 1, onItemDragEndTacticalDevice);
     }
 
     private void onGuidePressItemWeapon(Node item) => guideDragObj = item;
