@@ -1,18 +1,22 @@
 -- The life of scripted screens and windows, and the ways between them.
 --
 -- A file in View/ calls Screen.define and fills in the steps that it needs:
---   build()    once, when its template wakes, before it animates in: wire the widgets
+--   build()    once for each root, when it has animated in: wire the widgets
 --   refresh()  after build, after every message from the server, and when it comes back on top
 --   tick()     after refresh, and a few times a second: count timers down
---   started()  at the end of the switch, just before the tutorial has its turn
+--   started()  right after build, just before the tutorial has its turn
 --   shown()    a frame later
 --   back()     on Escape and on the back or close button
+--
+-- A screen wakes through the script behaviour that the program adds to its root, and then gets its start function.
+-- A window gets only the start function, so that builds it too.
 local Requests = require "Lib.Requests"
 
 local Screen = {}
 
 local TICK_SECONDS = 0.25
 
+local views = {}
 local live = {}
 local argumentsOf = {}
 local moves = {}
@@ -50,18 +54,19 @@ function Steps:addPart(redraw)
     table.insert(self.parts, redraw)
 end
 
--- Makes the global table through which the program wakes the template of that name.
+local function build(name, root)
+    argumentsOf[name] = argumentsOf[name] or {}
+    live[name] = setmetatable({ root = root, args = argumentsOf[name], parts = {} }, views[name])
+    live[name]:build()
+    live[name]:redraw()
+end
+
+-- Makes the global table through which the program wakes the root of that name.
 function Screen.define(name, view)
     view = view or setmetatable({}, Steps)
     view.__index = view
-    _G[name] = {
-        Awake = function(root)
-            argumentsOf[name] = argumentsOf[name] or {}
-            live[name] = setmetatable({ root = root, args = argumentsOf[name], parts = {} }, view)
-            live[name]:build()
-            live[name]:redraw()
-        end,
-    }
+    views[name] = view
+    _G[name] = { Awake = function(root) build(name, root) end }
     return view
 end
 
@@ -82,9 +87,13 @@ function Screen.top()
     return Screen.find(scenes().TopName)
 end
 
--- The function that the program calls at the end of a switch to that screen.
+-- The function that the program calls with the new root at the end of a switch to that screen or window.
 function Screen.starter(name)
-    return function()
+    return function(root)
+        if views[name] and alive(root) and not (live[name] and live[name].root == root) then
+            build(name, root)
+        end
+
         local screen = Screen.find(name)
         if screen then
             screen:started()

@@ -110,9 +110,7 @@ public sealed class LuaSceneManager : View
     public void OnCreateBack(Node root)
     {
         Screens.callBack = null;
-
-        // A template may bring its own script behaviour, so that the screen is filled before it animates in.
-        root.GetOrAdd<LuaBehaviour>().OnInit(null);
+        root.Add<LuaBehaviour>().OnInit(null);
         callback?.Call(root);
     }
 
