@@ -39,6 +39,27 @@ public sealed class FrameworkTests : BootedShell
     }
 
     [Fact]
+    public void A_wired_click_keeps_only_the_last_handler_and_remembers_each_click_until_cleared()
+    {
+        Boot();
+        Lua.DoString("clicks = '' function First(o) clicks = clicks .. 'first ' end function Second(o) clicks = clicks .. o.Name .. ' ' end");
+        var behaviour = new Node("Panel").Add<LuaBehaviour>();
+        var button = new Node("Button");
+        behaviour.AddClick(button, Lua.GetFunction("First")!);
+        behaviour.AddClick(button, Lua.GetFunction("Second")!);
+
+        for (var i = 0; i < 3; i++)
+        {
+            EventListener.Get(button).Click!(button);
+        }
+
+        Assert.Equal("Button Button Button ", Lua.GetGlobal("clicks"));
+        Assert.Equal(3, behaviour.buttons.Count);
+        behaviour.ClearClick();
+        Assert.Equal([null, null, null], behaviour.buttons);
+    }
+
+    [Fact]
     public void A_bundle_gives_the_templates_in_its_file()
     {
         var file = Path.Combine(App.DataFolder, "note.assetbundle");

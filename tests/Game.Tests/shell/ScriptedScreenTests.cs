@@ -45,4 +45,16 @@ public sealed class ScriptedScreenTests : BootedShell
         Assert.Equal("callback; ", Lua.GetGlobal("steps"));
         Assert.Null(Screens.WindowsStack[^1].Node.Get<LuaBehaviour>());
     }
+
+    [Fact]
+    public void Going_back_from_the_scripts_starts_the_screen_below_only_with_what_was_registered_for_it()
+    {
+        Lua.DoString("asked = nil function CtrlManager.AutoAwake(name) asked = name end");
+        Settle(() => Lua.DoString("LuaSceneManager.Instance:PushScene('RatingPanel', nil)"));
+
+        Settle(() => Lua.DoString("LuaSceneManager.Instance:PopScene()"));
+
+        Assert.Equal(["BigMapTest"], Screens.GetSceneStack());
+        Assert.Null(Lua.GetGlobal("asked"));
+    }
 }

@@ -47,7 +47,7 @@ public sealed class LuaSceneManager : View
     {
         if (Screens.GetSceneStack() is [.., var below, _])
         {
-            Expect(StartFunctionOf(below));
+            Expect(AwakeMethodLibrary.GetValueOrDefault(below));
             Screens.PopScene();
         }
         else

@@ -12,7 +12,8 @@ public class LuaBehaviour : View
     public bool isOnDisable;
     public bool isOnDestory;
 
-    private readonly List<LuaFunction?> buttons = [];
+    /// <summary>The script function of every click so far; cleared slots stay in place.</summary>
+    internal List<LuaFunction?> buttons { get; } = [];
     private AssetBundle? bundle;
 
     /// <summary>Set once the scripts have started. Until then no script behaviour calls them.</summary>
@@ -30,8 +31,11 @@ public class LuaBehaviour : View
     {
         if (target.IsAlive())
         {
-            EventListener.Get(target).Click = clicked => function.Call(clicked);
-            buttons.Add(function);
+            EventListener.Get(target).Click = clicked =>
+            {
+                function.Call(clicked);
+                buttons.Add(function);
+            };
         }
     }
 
