@@ -1,3 +1,4 @@
+using Velkaris.Game.Data;
 using Velkaris.Game.Net;
 using Velkaris.Game.Screens;
 using Velkaris.Game.Server;
@@ -14,6 +15,10 @@ public sealed class NewPlayerScenario : Scenario
     {
         switch (game.Launch)
         {
+            case 1:
+                // A store without adverts still has other games to show.
+                Game.Battle.GlobleData.sdkADState = false;
+                break;
             case 2:
                 File.WriteAllText(Path.Combine(App.DataFolder, SaveFiles.Package), "not a save file");
                 break;
@@ -28,6 +33,11 @@ public sealed class NewPlayerScenario : Scenario
     {
         game.WaitUntil(() => LoadDataController.Instance is not null);
         game.CheckEqual(game.Launch == 0, MoviePlayer.IsPlaying);
+        if (game.Launch == 0)
+        {
+            HoldsWhileTheTablesLoad(game);
+        }
+
         game.Seconds(2);
         game.Shot($"launch-{game.Launch}");
         switch (game.Launch)
@@ -38,6 +48,7 @@ public sealed class NewPlayerScenario : Scenario
                 game.Restart();
                 break;
             case 1:
+                game.Check(game.IsShown($"{Title}/Btn_MoreGame"), "the more-games button is shown");
                 PressStart(game);
                 game.CheckEqual(game.Recall<string>("fleet"), Fleet());
                 game.Restart();
@@ -60,6 +71,19 @@ public sealed class NewPlayerScenario : Scenario
     }
 
     private static string Fleet() => string.Join(' ', PlayerPackageLibrary.Instance.GetAllSpaceships().Select(ship => ship.uniqueId));
+
+    // The bar stands at the share of the steps before the tables' load for as long as that load runs.
+    private static void HoldsWhileTheTablesLoad(Session game)
+    {
+        var highest = 0f;
+        game.WaitUntil(() =>
+        {
+            var isLoaded = DataManager.Instance.OnLoadProcess();
+            highest = isLoaded ? highest : MathF.Max(highest, LoadDataController.Instance!.Target);
+            return isLoaded;
+        });
+        game.CheckEqual(0.5f, highest);
+    }
 
     private static void PressStart(Session game)
     {

@@ -13,9 +13,6 @@ public sealed class LocalSQLData : Behaviour
     /// <summary>Why the load stopped, naming the file, row and column; null while all is well.</summary>
     public string? Failure { get; private set; }
 
-    /// <summary>The share of the tables that are in.</summary>
-    public float Progress => loadStatus.Count == 0 ? 0 : (float)loadStatus.Values.Count(done => done) / loadStatus.Count;
-
     public static LocalSQLData GetInstance() =>
         sDataBase.OrNull() ?? throw new InvalidOperationException("The boot object has no data loader yet.");
 

@@ -34,6 +34,9 @@ public sealed class LoadDataController : Behaviour
     /// <summary>Whether everything is in, so that only the start button is waited for.</summary>
     public bool IsLoaded { get; private set; }
 
+    /// <summary>The share of the load that the bar moves towards.</summary>
+    internal float Target => tarLoadDataRate;
+
     public void UpdateCodeFinish() => codeUpdateStatues = true;
 
     public void OnFinishRequest() => Request(CmdCode.SPACE_SHIP_LIST);
@@ -143,9 +146,7 @@ public sealed class LoadDataController : Behaviour
         var language = CrossPlatformManager.Instance.GetAndroidCurlLanguage();
         var isShown = language != LanguageWithoutMoreGames;
         Log.Info($"androidLanguage={language} isShowMoreGame={isShown}");
-
-        // Only a publisher's store has other games to show.
-        btn_MoreGame.Node.Active = isShown && GlobleData.sdkADState;
+        btn_MoreGame.Node.Active = isShown;
     }
 
     private IEnumerable<Wait> Load()
@@ -197,9 +198,6 @@ public sealed class LoadDataController : Behaviour
                 DataManager.Instance.OnDownloadData();
                 return true;
             case ResourceUpdateStatus.loadingtemplete:
-                // This step is nearly all of the wait, so the bar follows it through the next step's share.
-                tarLoadDataRate = ((int)ResourceUpdateStatus.loadtemplete + LocalSQLData.GetInstance().Progress)
-                    / (int)ResourceUpdateStatus.end;
                 return DataManager.Instance.OnLoadProcess();
             case ResourceUpdateStatus.playerData:
                 OnRequestPlayerData();
