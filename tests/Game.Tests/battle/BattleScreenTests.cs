@@ -58,6 +58,22 @@ public sealed class BattleScreenTests : EmptyScene
         Assert.Equal("75%", _screen.FindDescendant("Icon_Life")!.GetInChildren<Label>()!.Text);
     }
 
+    [Theory]
+    [InlineData(true, "Hold", "7", "Objective:Hold", "Lv.7")]
+    [InlineData(true, "", "", "", "")]
+    [InlineData(false, "Hold", "7", "", "Lv.7")]
+    public void The_player_line_names_the_objective_only_while_it_is_announced(
+        bool animate, string mission, string level, string objective, string grade)
+    {
+        GameProxy.Instance.Broadcast(FIGHT_MESSAGE.UI_UPDATE_PLAYERMESSAGE, "Vega", level, mission, animate);
+
+        var line = _screen.FindDescendant("UI_Player")!;
+        string Text(string name) => line.FindDescendant(name)!.Get<Label>()!.Text;
+        Assert.Equal((objective, grade, "[ Vega ]"), (Text("Label_Mission"), Text("Label_PlayerGrade"), Text("Label_PlayerName")));
+        Assert.Equal(animate, line.FindDescendant("Label_Mission")!.Active);
+        Assert.Equal(mission, _screen.FindDescendant("UI_Mission")!.FindDescendant("Label_Mission")!.Get<Label>()!.Text);
+    }
+
     [Fact]
     public void An_arrow_points_from_the_edge_of_the_screen_as_it_is_now()
     {
