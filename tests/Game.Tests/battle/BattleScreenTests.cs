@@ -45,6 +45,18 @@ public sealed class BattleScreenTests : EmptyScene
         Assert.Equal("10", Numbers());
     }
 
+    [Fact]
+    public void A_number_that_takes_a_further_hit_fades_out_over_a_fresh_life()
+    {
+        Hit(10, UIDamageType.Normal);
+        Run(1.5f);
+        Hit(15, UIDamageType.Normal);
+        Run(1);
+
+        var number = _screen.FindDescendant("UI_DamageAmount")!.GetAllInChildren<Label>().Single(label => label.Node.Active);
+        Assert.Equal(0.5f, number.Alpha, 0.05f);
+    }
+
     [Theory]
     [InlineData(0.5f, 0.2f, "UI_Fg_Enough")]
     [InlineData(0.3f, 0, "UI_Fg_NotEnough")]
