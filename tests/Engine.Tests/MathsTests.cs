@@ -41,6 +41,21 @@ public sealed class MathsTests : World
     }
 
     [Theory]
+    [InlineData(0, 0.2f, 5.588235f, 29.41176f)] // x = 2: k = 1 / (1 + 2 + 1.92 + 1.88) = 1 / 6.8
+    [InlineData(0, 0.02f, 0.1726341f, 16.37894f)] // x = 0.2: k = 1 / 1.22108
+    [InlineData(1000, 0.02f, 10, 0)] // running in this fast would pass the target, so it stops there
+    public void Smoothing_eases_towards_the_target_by_a_cubic_decay_and_never_passes_it(
+        float startVelocity, float deltaTime, float expected, float expectedVelocity)
+    {
+        const float SmoothTime = 0.2f;
+        var velocity = startVelocity;
+        var result = Maths.SmoothDamp(0, 10, ref velocity, SmoothTime, deltaTime);
+
+        Assert.Equal(expected, result, 3);
+        Assert.Equal(expectedVelocity, velocity, 2);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Screen_points_start_at_the_bottom_left_and_lead_back_to_the_world(bool orthographic)

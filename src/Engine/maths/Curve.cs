@@ -1,6 +1,6 @@
 namespace Velkaris.Engine;
 
-/// <summary>An unchanging function through keys, level beyond its ends. Written "0: 1; 1: 0", or "smooth 0: 1; 1: 0".</summary>
+/// <summary>An unchanging function through keys, level beyond its ends, 0 without any. Written "0: 1; 1: 0", or "smooth 0: 1; 1: 0".</summary>
 public sealed class Curve : IImmutable
 {
     private readonly Keyframes _keys;
@@ -17,6 +17,9 @@ public sealed class Curve : IImmutable
     public static Curve Linear { get; } = new(Easing.Linear, (0, 0), (1, 1));
 
     public static Curve One { get; } = new(Easing.Linear, (0, 1));
+
+    /// <summary>Without keys: 0 at every time.</summary>
+    public static Curve Empty { get; } = new(Easing.Linear);
 
     public float EndTime => _keys.EndTime;
 

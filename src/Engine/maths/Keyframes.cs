@@ -30,6 +30,11 @@ internal sealed class Keyframes(float[] times, Vector4[] values)
             next++;
         }
 
+        if (times.Length == 0)
+        {
+            return Vector4.Zero;
+        }
+
         if (next == 0 || next == times.Length)
         {
             return values[Math.Max(next - 1, 0)];

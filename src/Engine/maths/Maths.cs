@@ -9,6 +9,10 @@ public static class Maths
     /// <summary>Vectors shorter than this count as zero.</summary>
     public const float Tiny = 1e-5f;
 
+    private const float MinSmoothTime = 1e-4f;
+    private const float SmoothSquare = 0.48f;
+    private const float SmoothCube = 0.235f;
+
     /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts a minimum above the maximum.</summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
@@ -126,8 +130,11 @@ public static class Maths
     /// <summary>A critically damped spring that reaches the target in about <paramref name="smoothTime"/> seconds.</summary>
     public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime)
     {
-        var omega = 2 / MathF.Max(smoothTime, 1e-4f);
-        var decay = MathF.Exp(-omega * deltaTime);
+        var omega = 2 / MathF.Max(smoothTime, MinSmoothTime);
+        var x = omega * deltaTime;
+
+        // A cubic stand-in for e^-x, close to it over the steps that a frame takes.
+        var decay = 1 / (1 + x + (SmoothSquare * x * x) + (SmoothCube * x * x * x));
         var offset = current - target;
         var push = (velocity + omega * offset) * deltaTime;
         velocity = (velocity - omega * push) * decay;

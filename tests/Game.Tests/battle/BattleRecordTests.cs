@@ -67,4 +67,20 @@ public sealed class BattleRecordTests : ProvingGround
         Assert.Equal(new Vector3(x, 0, z), fleet[0].Node.Position);
         Assert.StartsWith($"7,8#{x},0,{z}*", Preferences.GetString(FightDefines.Prefs_SAVE_POS_ROT));
     }
+
+    [Theory]
+    [InlineData(359.9f, "359")] // cut, not rounded
+    [InlineData(90, "90")] // reads back as a hair under 90, which must not cost a degree
+    [InlineData(45.6f, "45")]
+    public void A_saved_formation_keeps_whole_degrees_of_each_heading(float yaw, string saved)
+    {
+        FightDefines.EmBattle = new Node("Box") { Active = false };
+        FightDefines.EmBattle.Add<BoxVolume>().Size = new(60, 1, 100);
+        var ship = Ship();
+        ship.Node.EulerAngles = new Vector3(0, yaw, 0);
+
+        AssistRendererManager.Instance.SaveArmyPosition([ship]);
+
+        Assert.EndsWith($"*0,{saved},0", Preferences.GetString(FightDefines.Prefs_SAVE_POS_ROT));
+    }
 }

@@ -45,6 +45,18 @@ public sealed class BattleScreenTests : EmptyScene
         Assert.Equal("10", Numbers());
     }
 
+    [Fact]
+    public void A_number_that_takes_a_further_hit_fades_out_over_a_fresh_life()
+    {
+        Hit(10, UIDamageType.Normal);
+        Run(1.5f);
+        Hit(15, UIDamageType.Normal);
+        Run(1);
+
+        var number = _screen.FindDescendant("UI_DamageAmount")!.GetAllInChildren<Label>().Single(label => label.Node.Active);
+        Assert.Equal(0.5f, number.Alpha, 0.05f);
+    }
+
     [Theory]
     [InlineData(0.5f, 0.2f, "UI_Fg_Enough")]
     [InlineData(0.3f, 0, "UI_Fg_NotEnough")]
@@ -56,6 +68,22 @@ public sealed class BattleScreenTests : EmptyScene
         Assert.Equal(left, bar.Get<ProgressBar>()!.Value, 0.001f);
         Assert.Equal(overlay, bar.Children.Single(child => child.Active && child.Get<ProgressBar>()?.Value == energy).Name);
         Assert.Equal("75%", _screen.FindDescendant("Icon_Life")!.GetInChildren<Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(true, "Hold", "7", "Objective:Hold", "Lv.7")]
+    [InlineData(true, "", "", "", "")]
+    [InlineData(false, "Hold", "7", "", "Lv.7")]
+    public void The_player_line_names_the_objective_only_while_it_is_announced(
+        bool animate, string mission, string level, string objective, string grade)
+    {
+        GameProxy.Instance.Broadcast(FIGHT_MESSAGE.UI_UPDATE_PLAYERMESSAGE, "Vega", level, mission, animate);
+
+        var line = _screen.FindDescendant("UI_Player")!;
+        string Text(string name) => line.FindDescendant(name)!.Get<Label>()!.Text;
+        Assert.Equal((objective, grade, "[ Vega ]"), (Text("Label_Mission"), Text("Label_PlayerGrade"), Text("Label_PlayerName")));
+        Assert.Equal(animate, line.FindDescendant("Label_Mission")!.Active);
+        Assert.Equal(mission, _screen.FindDescendant("UI_Mission")!.FindDescendant("Label_Mission")!.Get<Label>()!.Text);
     }
 
     [Fact]

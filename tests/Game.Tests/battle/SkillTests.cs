@@ -98,6 +98,22 @@ public sealed class SkillTests : ProvingGround
         Assert.All(Fan.Volleys, volley => Assert.Equal(muzzles > 1, volley.Data != skill));
     }
 
+    [Theory]
+    [InlineData(false, 0.5f)] // without a death state, the state that plays sets the wait
+    [InlineData(true, 0.8f)]
+    public void A_bullet_that_is_handed_back_waits_for_its_death_state_or_the_state_it_is_in(bool hasDeath, float expected)
+    {
+        var animator = new Node().Add<Animator>();
+        animator.Set = new AnimationSet
+        {
+            Clips = [new AnimationClip { Name = "Fly", Length = 0.5f }, .. hasDeath ? [new AnimationClip { Name = "Death", Length = 0.8f }] : Array.Empty<AnimationClip>()],
+        };
+        animator.Play("Fly");
+
+        Assert.Equal(expected, DeathProbe.Of(animator));
+        Assert.Equal(0, DeathProbe.Of(new Node().Add<Animator>()));
+    }
+
     private static AbstractSkill Release(SkillType type, Vector3 at)
     {
         var template = new Node(Bullet) { Active = false, Position = Area };
@@ -126,5 +142,10 @@ public sealed class SkillTests : ProvingGround
     private sealed class Probe : AbstractSkill
     {
         public Vector3 HitPointOn(Volume volume) => OntoForwardLine(volume.Node.Position, volume);
+    }
+
+    private abstract class DeathProbe(AbstractSkill skill) : SkillResourcer(skill)
+    {
+        public static float Of(Animator animator) => PlayDeath(animator);
     }
 }

@@ -20,6 +20,39 @@ public sealed class SteeringTests : ProvingGround
         Assert.False(ship.IsSetMoveTarget);
     }
 
+    [Theory]
+    [InlineData(MotionPattern.KeepDistance, 70, 60, 0)] // too far: the point at the keep distance on the line in
+    [InlineData(MotionPattern.KeepDistance, 45, 120, 45)] // too close: twice the keep distance out, half a right angle aside
+    [InlineData(MotionPattern.Mobility, 60, 75, 15)] // circling: 15° round, no nearer than three quarters of the circle
+    [InlineData(MotionPattern.MobilityWithHead, 60, 100, 15)]
+    public void A_pattern_keeps_the_point_it_last_steered_for(MotionPattern pattern, float distance, float radius, float degrees)
+    {
+        var ship = Ship();
+        var target = new Node { Position = new(0, 0, distance) };
+        var order = ship.Engine.MotionData;
+        (order.target, order.meetDir, order.keepDistance, order.keepOffset, order.aroundDistance) = (target, Vector3.Right, 60, 10, 100);
+        MotionState state = pattern switch
+        {
+            MotionPattern.KeepDistance => new KeepDistancePattern(),
+            MotionPattern.Mobility => new MobilityPattern(),
+            _ => new MobilityWithHeadPattern(),
+        };
+
+        // The first frame of circling only closes in.
+        state.Execute(ship.Engine);
+        state.Execute(ship.Engine);
+
+        var steered = state switch
+        {
+            KeepDistancePattern keep => keep.refPoint,
+            MobilityPattern circle => circle.refPoint,
+            _ => ((MobilityWithHeadPattern)state).refPoint,
+        };
+        var fromTarget = steered - target.Position;
+        Assert.Equal(radius, fromTarget.Length(), 2);
+        Assert.Equal(degrees, Maths.Angle(ship.Node.Position - target.Position, fromTarget), 1);
+    }
+
     [Fact]
     public void A_route_point_just_ahead_of_a_resting_ship_is_still_reached()
     {

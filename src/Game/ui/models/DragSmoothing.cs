@@ -7,6 +7,9 @@ internal struct DragSmoothing
     public float mDragValue;
     public float mVelocity;
 
+    /// <summary>The last one-finger movement read, in pixels.</summary>
+    public Vector3 delta;
+
     private bool isTouch;
 
     public void Restart() => mNowRotate = mDragValue = 0;
@@ -24,8 +27,8 @@ internal struct DragSmoothing
                 Restart();
             }
 
-            // The reader keeps its last delta while the finger rests, which must not go on turning the model.
-            var delta = Input.Touches is [{ Phase: TouchPhase.Moved }] ? input.MoveDelta : Vector3.Zero;
+            // The reader keeps its last step while the finger rests, so a held drag goes on turning the model.
+            delta = input.MoveDelta;
             Push(delta.X, speed);
         }
 

@@ -113,14 +113,15 @@ public class SkillResourcer(AbstractSkill skill)
 
     protected static float EmitterDuration(Node obj) => obj.GetInChildren<ParticleEmitter>()?.Duration ?? 0;
 
-    /// <summary>Switches to the death state, if there is one, and returns its length.</summary>
+    /// <summary>Switches to the death state, if there is one, and returns the length of the state it is then in.</summary>
     protected static float PlayDeath(Animator? animator)
     {
-        if (!animator.IsAlive() || !animator.Play(DeathState))
+        if (!animator.IsAlive())
         {
             return 0;
         }
 
+        animator.Play(DeathState);
         animator.Advance(0);
         return animator.StateLength;
     }

@@ -18,8 +18,8 @@ public sealed class FightCameraController : Behaviour
     /// <summary>Least x, greatest x, least z, greatest z.</summary>
     public Vector4 focusRange = new(-100, 100, -100, 100);
 
-    /// <summary>The pitch in degrees, from the least zoom at 0 to the greatest at 1.</summary>
-    public Curve zoomPitchCurve = Curve.One;
+    /// <summary>The pitch in degrees, from the least zoom at 0 to the greatest at 1. Level until a scene gives one.</summary>
+    public Curve zoomPitchCurve = Curve.Empty;
 
     /// <summary>World x and z.</summary>
     public Vector2 focusPoint;
@@ -75,9 +75,7 @@ public sealed class FightCameraController : Behaviour
         if (useMove)
         {
             var offset = (Node.Right with { Y = 0 }).Normalized * delta.X + (Node.Forward with { Y = 0 }).Normalized * delta.Y;
-
-            // The speed is that at the first zoom. From further out the same drag has to cover more ground.
-            focusPoint -= new Vector2(offset.X, offset.Z) * moveSpeed * (originZoom > 0 ? zoom / originZoom : 1);
+            focusPoint -= new Vector2(offset.X, offset.Z) * moveSpeed;
         }
     }
 

@@ -49,6 +49,9 @@ public sealed partial class FightEventSystem : MonoSingleton<FightEventSystem>
         Not,
         Drag_Click,
         Rotate,
+
+        /// <summary>Never entered: a pinch is one two-finger gesture with a turn.</summary>
+        Pinch,
     }
 
     private enum DragState
@@ -104,10 +107,10 @@ public sealed partial class FightEventSystem : MonoSingleton<FightEventSystem>
             case (OperateState.Drag_Click, _):
                 EndOneFinger();
                 break;
-            case (OperateState.Rotate, > 1):
+            case (OperateState.Rotate or OperateState.Pinch, > 1):
                 onRoateOrPinch();
                 break;
-            case (OperateState.Rotate, _):
+            case (OperateState.Rotate or OperateState.Pinch, _):
                 EndTwoFingers();
                 break;
         }
@@ -159,9 +162,9 @@ public sealed partial class FightEventSystem : MonoSingleton<FightEventSystem>
         else if (Selection.PickPlayerShipCore(start) is { IsDead: false } ship)
         {
             _dragState = DragState.DraggingSpaceship;
-            (_fingerOffset, _prevDragPoint) = (Vector3.Zero, start);
             if (canDragTrack)
             {
+                (_fingerOffset, _prevDragPoint) = (Vector3.Zero, start);
                 OnDragSpaceshipStart?.Invoke(ship);
             }
         }
@@ -197,6 +200,7 @@ public sealed partial class FightEventSystem : MonoSingleton<FightEventSystem>
                 break;
         }
 
+        // A later drag from another widget must not take the handle that this one held.
         isDragingMove = isDragingRotate = false;
     }
 }

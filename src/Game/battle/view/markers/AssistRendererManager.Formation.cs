@@ -3,6 +3,8 @@ namespace Velkaris.Game.Battle;
 // The fleet's formation. It is stored as "id,id#x,y,z*pitch,yaw,roll|…", with positions in the deployment box's space.
 public sealed partial class AssistRendererManager
 {
+    private const float AngleReadTolerance = 1e-3f;
+
     /// <summary>Restores the last formation if it was of these same ships, and else spreads them along the box.</summary>
     /// <param name="maxLength">The sum of the ships' diameters.</param>
     public void SetArmyPosition(float maxLength, List<Core> list)
@@ -73,8 +75,11 @@ public sealed partial class AssistRendererManager
 
     private static string IdsOf(List<Core> ships) => string.Join(',', ships.Select(ship => ship.Properties.spaceship.uniqueId.ToText()));
 
-    // Rounded, as an angle that reads back as 89.99999 would otherwise lose a degree with every battle.
-    private static Vector3 WholeDegrees(Vector3 angles) => Vector3.Round(angles);
+    // Whole degrees, cut toward zero. The tolerance keeps an angle that reads back as 89.99999 from losing a degree
+    // with every battle.
+    private static Vector3 WholeDegrees(Vector3 angles) => new(Truncate(angles.X), Truncate(angles.Y), Truncate(angles.Z));
+
+    private static float Truncate(float degrees) => MathF.Truncate(degrees + (MathF.Sign(degrees) * AngleReadTolerance));
 
     private static string Write(Vector3 v) => $"{v.X.ToText()},{v.Y.ToText()},{v.Z.ToText()}";
 

@@ -7,9 +7,6 @@ public sealed class DamageHUD
     private const float MAxOFFSET = 45;
     private const float MULTIME = 0.25f;
 
-    /// <summary>A number is fully readable until this share of its life is left.</summary>
-    private const float FadingShare = 0.4f;
-
     private static readonly float[] RM = [-0.3f, -0.1f, 0.3f, 0.7f, -0.4f, -0.7f, -0.2f, -0.8f, -0.9f, 0, 0.1f, -0.5f, 0.4f, 0.5f, 0.6f, 0.8f, -0.6f, 0.9f];
     private static readonly float[] RM2 = [0, 0.125f, 0.25f, 0.375f, 0.5f, 0.625f, 0.75f, 0.875f, 0.9f, 0.97f];
 
@@ -29,9 +26,9 @@ public sealed class DamageHUD
 
     public DamageHUD(UIDamageType type, Node node, int damage, float life, Camera camera, Vector3 pos)
     {
-        (currentType, _node, label, lifeTime, uiCamera) = (type, node, node.Get<Label>(), life, camera);
-        change(damage, pos);
-        Advance(0);
+        (currentType, _node, label, lifeTime, uiCamera, value, position) = (type, node, node.Get<Label>(), life, camera, damage, pos);
+        label?.Text = value.ToText();
+        _node.PlaceOver(position, uiCamera);
     }
 
     public UIDamageType damageType => currentType;
@@ -45,6 +42,7 @@ public sealed class DamageHUD
         value += val;
         (timer, position) = (0, pos);
         addTimer = currentType == UIDamageType.Normal ? 0 : addTimer;
+        TweenAlpha.Begin(_node, lifeTime, 1, 0);
         label?.Text = value.ToText();
     }
 
@@ -64,7 +62,8 @@ public sealed class DamageHUD
             UIDamageType.Multiple => Maths.Lerp(currentOffset, new Vector3(randomValue, MAxOFFSET, 0), seconds),
             _ => Maths.Lerp(currentOffset, new Vector3(0, MAxOFFSET, 0), seconds),
         };
-        var isInFront = _node.PlaceOver(position + currentOffset, uiCamera);
-        label?.Alpha = isInFront ? Maths.Clamp01((1 - timer / lifeTime) / FadingShare) : 0;
+
+        // A hit behind the camera has no place on the screen: its number waits where it was.
+        _node.PlaceOver(position + currentOffset, uiCamera);
     }
 }

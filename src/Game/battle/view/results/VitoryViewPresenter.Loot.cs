@@ -18,7 +18,7 @@ public sealed partial class VitoryViewPresenter
             return;
         }
 
-        var rarity = equipment is Device ? " " + Localisation.Get($"C0{equipment.rare + FirstRarityKey}") : "";
+        var rarity = equipment is Device ? Localisation.Get($"C0{equipment.rare + FirstRarityKey}") : "";
         details.FindChild<Label>("Label_Name", true)?.Text = BattleTexts.NameOf(equipment) + rarity;
         details.FindChild<Label>("Label_Msg_1", true)?.Text = Localisation.Get(equipment.characteristic1);
         details.FindChild<Label>("Label_Msg_2", true)?.Text = Localisation.Get(equipment.characteristic2);

@@ -75,7 +75,7 @@ public sealed partial class MainViewPresenter
     private void ShowPlayerLine(string name, string level, string mission, bool animate)
     {
         uiMissionLabel.Node.Active = animate;
-        uiMissionLabel.Text = animate && mission != "" ? $"[quiet]{Localisation.Get(ObjectiveKey)}:[-] {mission}" : "";
+        uiMissionLabel.Text = !animate ? "" : mission == "" ? mission : $"{Localisation.Get(ObjectiveKey)}:{mission}";
         uiMissionLabel2.Text = mission;
         uiPlayerLevelLabel.Text = level == "" ? "" : $"Lv.{level}";
         uiPlayerNameLabel.Text = $"[ {name} ]";

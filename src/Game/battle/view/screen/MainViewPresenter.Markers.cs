@@ -12,7 +12,6 @@ public sealed partial class MainViewPresenter
     private Node uiMoveRenderObj = null!;
     private Node uiRotateButtonObj = null!;
     private Node uiRotateRenderObj = null!;
-    private Core? _operated;
 
     private void BindMarkers()
     {
@@ -38,16 +37,9 @@ public sealed partial class MainViewPresenter
         return Part("UI_Bg", handle.Node);
     }
 
-    private void ShowHandles(Core? core)
-    {
-        // A drag that the end of deployment cut short has left them hidden.
-        uiMoveRenderObj.Active = uiRotateRenderObj.Active |= !uiOperatePlane.Active;
-        _operated = core;
-        FollowOperatedShip();
-    }
-
-    private void FollowOperatedShip() => uiOperatePlane.Active =
-        _operated.IsAlive() && uiOperatePlane.PlaceOver(_operated.Node.Position + Vector3.Down * _operated.GetMaxRadius() * HandleDropInRadii, uiCamera);
+    /// <summary>Puts the handles under the ship. A ship behind the camera has no place on the screen, and none are shown.</summary>
+    private void ShowHandles(Core? core) => uiOperatePlane.Active =
+        core.IsAlive() && uiOperatePlane.PlaceOver(core.Node.Position + Vector3.Down * core.GetMaxRadius() * HandleDropInRadii, uiCamera);
 
     private void AddArrow(Node target)
     {

@@ -50,11 +50,7 @@ public sealed partial class MainViewPresenter : ViewPresenter
 
     protected override void OnStart() => StartRoutine(Open());
 
-    protected override void OnLateUpdate()
-    {
-        uiSkillPlane.Active &= skillCore.IsLiving();
-        FollowOperatedShip();
-    }
+    protected override void OnLateUpdate() => uiSkillPlane.Active &= skillCore.IsLiving();
 
     protected override void OnDestroy() => _stopListening?.Invoke();
 

@@ -20,11 +20,10 @@ public sealed class SkillPlane : Behaviour
     private int _shownUses = -1;
     private int _shownSeconds = -1;
     private bool _isHinting;
-    private bool _releaseFired;
 
-    /// <summary>Whether drones of this ship's last launch are still flying.</summary>
-    private bool IsWaitingForDrones =>
-        deviceCore is { isUav: true } && core?.Device is { } devices && devices.OnGetUAVCount() > devices.OnGetUAVDestroyCount();
+    /// <summary>Whether the ship has drones out and not yet all of a bay's worth of them are lost.</summary>
+    private bool IsWaitingForDrones => deviceCore is { isUav: true } tactic && core?.Device is { } devices &&
+        devices.OnGetUAVCount() != 0 && devices.OnGetUAVDestroyCount() != tactic.device.skill.uavNumb;
 
     public void SetContent(Core ship, DeviceCore tactic, HintPlane hint)
     {
@@ -44,6 +43,8 @@ public sealed class SkillPlane : Behaviour
         var listener = EventListener.Get(Node);
         listener.Click = _ => OnClick();
         listener.Press = (_, isDown) => OnPress(isDown);
+        onCoolingLabel?.Text = "0";
+        RefreshUses();
         ResourceManager.instance.LoadPNGUnRelease(ResourceManager.FindIconPath(device.Icon, ItemType.Device), icon => normailTex?.Texture = icon);
         OnUpdate();
     }
@@ -52,6 +53,7 @@ public sealed class SkillPlane : Behaviour
     {
         UISoundManager.Instance?.PlayRealseDrone();
         GameProxy.Instance.Broadcast(FIGHT_MESSAGE.CORE_SKILL_FIRE, core, deviceCore);
+        RefreshUses();
     }
 
     public void OnHint(bool show)
@@ -70,10 +72,13 @@ public sealed class SkillPlane : Behaviour
         // Twin devices share their firing, so the count can change without this button.
         if (_shownUses != deviceCore.surplus)
         {
-            _shownUses = deviceCore.surplus;
-            amountLabel?.Text = _shownUses.ToText();
-            amountLabel?.Node.Active = deviceCore.checkUseage;
-            unavailableTrans?.Active = !deviceCore.checkUseage;
+            RefreshUses();
+        }
+
+        if (!deviceCore.checkUseage)
+        {
+            unavailableTrans?.Active = true;
+            amountLabel?.Node.Active = false;
         }
 
         onCoolingTrans?.Active = deviceCore.checkUseage && !(deviceCore.canUse && deviceCore.canEnergy(core));
@@ -84,6 +89,19 @@ public sealed class SkillPlane : Behaviour
     }
 
     protected override void OnDisable() => EndHint();
+
+    private void RefreshUses()
+    {
+        _shownUses = deviceCore?.surplus ?? 0;
+        if (_shownUses <= 0)
+        {
+            amountLabel?.Node.Active = false;
+        }
+        else
+        {
+            amountLabel?.Text = _shownUses.ToText();
+        }
+    }
 
     private void ShowCover(DeviceCore tactic)
     {
@@ -100,24 +118,26 @@ public sealed class SkillPlane : Behaviour
     private void OnPress(bool isDown)
     {
         var canUse = deviceCore is { canUse: true };
-        _releaseFired = canUse && !isDown && EventCamera.Pointer.Over == Node;
-        hintPlane?.SetPressFadeIn(isDown, text);
         if (isDown && canUse)
         {
             OnHint(true);
-            return;
+        }
+        else
+        {
+            // A preview begun while the device was ready must end even if it no longer is.
+            EndHint();
+            if (canUse && EventCamera.Pointer.Over == Node)
+            {
+                OnFire();
+            }
         }
 
-        EndHint();
-        if (_releaseFired)
-        {
-            OnFire();
-        }
+        hintPlane?.SetPressFadeIn(isDown, text);
     }
 
     private void OnClick()
     {
-        if (deviceCore is { canUse: true } && !_releaseFired)
+        if (deviceCore is { canUse: true })
         {
             OnFire();
         }

@@ -31,8 +31,8 @@ public sealed class FightSoundManager : MonoSingleton<FightSoundManager>
         }
 
         var source = despawned.TryDequeue(out var free) ? free : new Node("Audio", Node).Add<AudioSource>();
-        (source.Node.Position, source.Node.Active) = (go.Position, true);
-        (source.Volume, source.Pitch, source.Loop) = (settings.Volume, settings.Pitch * audioPitch, settings.Loop);
+        (source.Node.Position, source.Node.Forward, source.Node.Active) = (go.Position, go.Forward, true);
+        (source.Volume, source.Pitch, source.Loop, source.Mute) = (settings.Volume, settings.Pitch * audioPitch, settings.Loop, settings.Mute);
         (source.SpatialBlend, source.MinDistance, source.MaxDistance) = (settings.SpatialBlend, settings.MinDistance, settings.MaxDistance);
         mBusyPlayAudioList.Add(new PlaySoundInfo(clip.Name, source, go, settings.Pitch, clip.Length));
         SoundManager.Instance?.PlaySEImmediate(clip, source);
@@ -68,7 +68,7 @@ public sealed class FightSoundManager : MonoSingleton<FightSoundManager>
             var (source, hasTarget) = (sound.soundObject, sound.targetObject.ActiveInTree);
             if (hasTarget)
             {
-                source.Node.Position = sound.targetObject.Position;
+                (source.Node.Position, source.Node.Forward) = (sound.targetObject.Position, sound.targetObject.Forward);
             }
 
             if (source.Loop ? !hasTarget : sound.timer <= 0)

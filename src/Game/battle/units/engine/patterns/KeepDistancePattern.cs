@@ -12,6 +12,9 @@ public sealed class KeepDistancePattern : TargetMotionState
     /// <summary>What the last step did. Once backing off, the ship keeps at it through the holding band.</summary>
     private int keepStep = Approaching;
 
+    /// <summary>The last point steered for, on the way in or backing off.</summary>
+    public Vector3 refPoint;
+
     public override MotionPattern StateID => MotionPattern.KeepDistance;
 
     protected override void Steer(EngineController engine, Vector3 position, Node target)
@@ -22,7 +25,8 @@ public sealed class KeepDistancePattern : TargetMotionState
         if (distance > order.keepDistance)
         {
             keepStep = Approaching;
-            engine.CalcToPoint(target.Position - toTarget.Normalized * order.keepDistance);
+            refPoint = target.Position - toTarget.Normalized * order.keepDistance;
+            engine.CalcToPoint(refPoint);
         }
         else if (distance >= order.keepDistance - order.keepOffset && keepStep != BackingOff)
         {
@@ -33,7 +37,8 @@ public sealed class KeepDistancePattern : TargetMotionState
         {
             keepStep = distance > order.keepDistance - order.keepOffset / 2 ? Holding : BackingOff;
             var away = (RightOf(toTarget).Normalized - toTarget.Normalized).Normalized;
-            engine.CalcToPoint(target.Position + away * (order.keepDistance * BackOffReach));
+            refPoint = target.Position + away * (order.keepDistance * BackOffReach);
+            engine.CalcToPoint(refPoint);
         }
     }
 }

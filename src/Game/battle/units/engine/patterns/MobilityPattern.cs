@@ -12,6 +12,9 @@ public sealed class MobilityPattern : TargetMotionState
     private bool enter;
     private float enterFactor = 1;
 
+    /// <summary>The last point steered for while circling.</summary>
+    public Vector3 refPoint;
+
     public override MotionPattern StateID => MotionPattern.Mobility;
 
     public override void Enter(EngineController owner) => ResetEnter();
@@ -35,7 +38,8 @@ public sealed class MobilityPattern : TargetMotionState
         }
 
         var radius = MathF.Min(MathF.Max(distance + around * OutwardDrift, around * InnerRadius), around * OuterRadius);
-        engine.CalcToPoint(target.Position + OrbitDirection(toTarget, engine.MotionData.meetDir) * radius);
+        refPoint = target.Position + OrbitDirection(toTarget, engine.MotionData.meetDir) * radius;
+        engine.CalcToPoint(refPoint);
         if (distance > around)
         {
             ResetEnter();

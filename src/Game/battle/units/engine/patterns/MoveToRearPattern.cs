@@ -3,6 +3,9 @@ namespace Velkaris.Game.Battle;
 /// <summary>Races for a station astern of the target, passing down its side while still ahead of it.</summary>
 public sealed class MoveToRearPattern : TargetMotionState
 {
+    /// <summary>A steering record that this pattern never fills: its stations are worked out afresh each frame.</summary>
+    public Vector3 refPoint;
+
     public override MotionPattern StateID => MotionPattern.MoveToRear;
 
     protected override void Steer(EngineController engine, Vector3 position, Node target)

@@ -1,0 +1,66 @@
+using Velkaris.Game.Battle;
+using Velkaris.Game.Tests.UI;
+
+namespace Velkaris.Game.Tests.Battle;
+
+public sealed class BattleGestureTests : EmptyScene
+{
+    private static readonly Vector2 Start = new(300, 200);
+
+    private readonly FightEventSystem _hub;
+    private readonly List<string> _events = [];
+
+    public BattleGestureTests()
+    {
+        _hub = FightEventSystem.Instance;
+        _hub.OnPress += point => _events.Add($"press {point.X},{point.Y}");
+        _hub.OnClick += point => _events.Add($"click {point.X},{point.Y}");
+        _hub.OnDragUIStart += _ => _events.Add("start");
+        _hub.OnDragMoveUI += _ => _events.Add("move");
+        _hub.OnDragRotateUI += _ => _events.Add("turn");
+        _hub.OnDragUIEnd += _ => _events.Add("end");
+
+        // Input counts only once the hub has settled.
+        Run(0.3f);
+    }
+
+    [Fact]
+    public void A_tap_presses_once_and_clicks_once_where_the_finger_was()
+    {
+        Step(0, true);
+        Step(0, false);
+        Run(0.1f);
+
+        Assert.Equal(["press 300,200", "click 300,200"], _events);
+    }
+
+    [Fact]
+    public void An_interface_drag_moves_then_turns_while_a_handle_holds_and_lets_the_handle_go_at_its_end()
+    {
+        new Node("Shield", Resources.Load<Node>("prefabs/theme/root")!.Clone()).Add<HitArea>().Node.Add<Widget>().At = "fill";
+        FrameLoop.Run();
+        Drag(() => _hub.isDragingMove = _hub.isDragingRotate = true);
+        Assert.False(_hub.isDragingMove || _hub.isDragingRotate);
+
+        Drag(() => { });
+
+        Assert.Equal(["press 300,200", "start", "move", "turn", "end", "press 300,200", "start", "end"], _events);
+    }
+
+    private static void Drag(Action onStart)
+    {
+        Step(0, true);
+        Step(20, true);
+        onStart();
+        Step(30, true);
+        Step(30, false);
+        Run(0.1f);
+    }
+
+    private static void Step(float offset, bool down)
+    {
+        Input.Mouse.MoveTo(Start + new Vector2(offset, 0));
+        Input.Mouse.SetButton(MouseButton.Left, down);
+        FrameLoop.Run();
+    }
+}
