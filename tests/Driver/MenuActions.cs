@@ -65,7 +65,9 @@ public static class MenuActions
         /// <summary>Lets the replies arrive, then checks that the client's model equals the server's.</summary>
         public void CheckModel()
         {
+            // A timer of the server can queue a notice in any frame, and the client reads it in the next.
             game.Frames(3);
+            game.WaitUntil(() => !LocalServer.Instance.HasQueued && !NetworkManager.HasQueued, what: "the replies to arrive");
             var server = ServerData.instance;
             var ours = game.PlayerState;
             var theirs = Describe(server.playerData, server.PlayerPackage, server.playerData._PlayerAchievementLibrary!).ToArray();

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Velkaris.Game.Battle;
 using Velkaris.Game.Battle.Trees;
 using Velkaris.Game.Data;
@@ -75,6 +76,81 @@ public sealed class TreeTests : ProvingGround
     {
         Assert.Null(new SpaceshipAI(new SpaceshipAi(9999, "absent")).LoadAI());
         Assert.Equal(1, Errors.RemoveAll(error => error.Contains("9999")));
+    }
+
+    [Theory]
+    [InlineData(9001, "leads back to itself")]
+    [InlineData(9002, "leads back to itself")]
+    [InlineData(9003, "leads back to itself")]
+    [InlineData(9004, "more than 256 nodes deep")]
+    [InlineData(9005, "more than 100000 nodes")]
+    public void A_tree_that_a_tick_could_not_finish_is_refused_with_its_file_named(int id, string reason)
+    {
+        WriteTree(id, HostileTree(id));
+        Assert.Null(new SpaceshipAI(new SpaceshipAi(id, "hostile")).LoadAI());
+        Assert.Equal(1, Errors.RemoveAll(error => error.Contains($"ai/{id}.bin") && error.Contains(reason)));
+    }
+
+    [Fact]
+    public void A_tree_that_shares_a_node_between_branches_is_kept()
+    {
+        var shared = new SelectTarget();
+        WriteTree(9010, new SelectorNode { childConditions = [shared, new SequenceNode { childConditions = [shared] }] });
+        Assert.IsType<SelectorNode>(new SpaceshipAI(new SpaceshipAi(9010, "shared")).LoadAI());
+    }
+
+    [Fact]
+    public void Every_shipped_tree_is_kept()
+    {
+        var files = Directory.GetFiles(Path.Combine(App.StreamingFolder, "ai"), "*.bin");
+        Assert.NotEmpty(files);
+        Assert.All(files, file => Assert.Null(TreeShape.Fault(TreeFormat.Files.Read<AINode>(File.ReadAllBytes(file)))));
+    }
+
+    private static SelectorNode HostileTree(int id)
+    {
+        var root = new SelectorNode();
+        switch (id)
+        {
+            case 9001:
+                root.childActions = [new SequenceNode { childConditions = [root] }];
+                break;
+            case 9002:
+                root.ConditionNode = new DecoratorNode { ActionNode = root };
+                break;
+            case 9003:
+                // The stored result of a node is acted too, so it must not lead back either.
+                typeof(AINode).GetField("conditionObject", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(root, root);
+                break;
+            case 9004:
+                var last = root as AINode;
+                for (var depth = 0; depth < 200_000; depth++)
+                {
+                    last = last.ActionNode = new SequenceNode();
+                }
+
+                break;
+            default:
+                // Each level reaches the next twice, so a tick would take 2 to the power of 40 steps.
+                var level = root as CompositeNode;
+                for (var depth = 0; depth < 40; depth++)
+                {
+                    var next = new SequenceNode();
+                    level.childConditions = [next, next];
+                    level = next;
+                }
+
+                break;
+        }
+
+        return root;
+    }
+
+    private static void WriteTree(int id, AINode root)
+    {
+        var path = Path.Combine(App.DataFolder, "ai", $"{id}.bin");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, TreeFormat.Files.ToBytes(root));
     }
 
     private sealed class Leaf(string name, bool isMet, List<string> acted) : AINode(name)

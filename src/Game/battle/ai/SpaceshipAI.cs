@@ -12,16 +12,34 @@ public sealed class SpaceshipAI(SpaceshipAi ai)
 
     public string Name => ai.name;
 
-    /// <summary>Null, after an error in the log, when the file can't be read; the ship then fights without it.</summary>
+    /// <summary>Null, after an error in the log, when the file can't be read or its tree can't be run; the ship then fights without it.</summary>
     public AINode? LoadAI()
     {
+        if (aiNode is not null)
+        {
+            return aiNode;
+        }
+
+        var file = $"ai/{Id.ToText()}.bin";
         try
         {
-            return aiNode ??= TreeFormat.Files.Read<AINode>(File.ReadAllBytes(PathTools.GetAIPath($"{Id.ToText()}.bin")!));
+            var root = TreeFormat.Files.Read<AINode?>(File.ReadAllBytes(PathTools.GetAIPath($"{Id.ToText()}.bin")!));
+            if (root is null)
+            {
+                return null;
+            }
+
+            if (TreeShape.Fault(root) is { } fault)
+            {
+                Log.Error($"The AI tree {file} ({Name}) is refused: {fault}");
+                return null;
+            }
+
+            return aiNode = root;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or GraphException)
         {
-            Log.Error($"AI tree {Id} ({Name}) cannot be read: {exception.Message}");
+            Log.Error($"The AI tree {file} ({Name}) cannot be read: {exception.Message}");
             return null;
         }
     }

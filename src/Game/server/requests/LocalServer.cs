@@ -60,6 +60,18 @@ public sealed partial class LocalServer : Singleton<LocalServer>
         }
     }
 
+    /// <summary>Whether replies wait for the next pump.</summary>
+    internal bool HasQueued
+    {
+        get
+        {
+            lock (oldStack)
+            {
+                return oldStack.Count > 0;
+            }
+        }
+    }
+
     /// <summary>Hands over the replies queued so far. One that fails is logged and holds up no other.</summary>
     public void Process()
     {

@@ -5,6 +5,9 @@ public sealed class NetworkManager : View
 {
     private static readonly Queue<(int Id, ByteBuffer Body)> sEvents = [];
 
+    /// <summary>Whether replies wait for the scripts.</summary>
+    internal static bool HasQueued => sEvents.Count > 0;
+
     /// <summary>Queues a reply for the scripts.</summary>
     public static void AddEvent(int id, ByteBuffer data) => sEvents.Enqueue((id, data));
 
