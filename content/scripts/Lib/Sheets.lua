@@ -113,17 +113,18 @@ local function deviceFigures(device)
         rows[#rows + 1] = amount > 0 and { key, text or amount } or nil
     end
 
-    local function addDamage(key, least, most)
-        add(key, most, least < most and ("%d – %d"):format(least, most) or most)
+    -- Written as the warehouse writes them: a span as "least~most", seconds as a bare number under a title that names them.
+    local function addSpan(key, least, most)
+        add(key, most, least < most and ("%d~%d"):format(least, most) or most)
     end
 
-    addDamage("sheet.kinetic", skill.minKineticHurt, skill.maxKineticHurt)
-    addDamage("sheet.heat", skill.minHotHurt, skill.maxHotHurt)
-    addDamage("sheet.electric", skill.minElectricHurt, skill.maxElectricHurt)
-    add("sheet.drones", skill.uavNumb)
-    add("sheet.range", skill.maxShootRange)
-    add("sheet.reload", skill.coolDown, tr("sheet.seconds", ("%.1f"):format(skill.coolDown)))
-    add("sheet.uses", device.tacticalMarking and device.skillNumb or 0)
+    addSpan("C0022", skill.minKineticHurt, skill.maxKineticHurt)
+    addSpan("C0023", skill.minHotHurt, skill.maxHotHurt)
+    addSpan("C0024", skill.minElectricHurt, skill.maxElectricHurt)
+    add("C0035", skill.uavNumb)
+    addSpan("C0044", math.min(skill.minShootRange, skill.maxShootRange), skill.maxShootRange)
+    add("figure.cooldown", skill.coolDown, ("%g"):format(skill.coolDown))
+    add("figure.uses", device.tacticalMarking and device.skillNumb or 0)
     add("sheet.energy_use", device.energyCost)
     add("sheet.cpu", device.cpu)
     add("sheet.cells", Fitting.sizeOf(device))

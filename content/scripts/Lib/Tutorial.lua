@@ -3,7 +3,7 @@ local Campaign = require "Lib.Campaign"
 local Player = require "Lib.Player"
 local Screen = require "Lib.Screen"
 
-local Tutorial = { LAST_STAGE = 5 }
+local Tutorial = {}
 
 local Block = UserGuildEmun
 
@@ -33,6 +33,16 @@ end
 function Tutorial.teaches(device)
     local block = UserGuildManager.GetUserGuild()
     return device.blockSize == TAUGHT_SHAPES[block] and device.tacticalMarking == (block == Block.Shipyard2)
+end
+
+-- The stage whose battle the running block fights, or the lesson before it leads to; nil outside the tutorial.
+function Tutorial.dueStage()
+    if not Tutorial.isRunning() then
+        return nil
+    end
+
+    local block = UserGuildManager.GetUserGuild()
+    return BATTLE_STAGES[block] or BATTLE_STAGES[Block.IntToEnum(block.value + 1)]
 end
 
 -- Enters the guided battle that is due, if one is.

@@ -12,12 +12,24 @@ local Ui = require "Lib.Ui"
 local View = Screen.define("FightPreparePanel")
 
 local function listItems(section, template, ids)
-    Ui.fill(Ui.find(section, "Items"), template, totable(ids), function(cell, id)
+    Ui.fill(Ui.find(section, "Items"), template, ids, function(cell, id)
         local item = Manager.DataManager.Instance:OnGetItemTemp(id)
         Ui.item(cell, "Item", item)
         Ui.text(cell, "Name", Ui.nameOf(item))
         Ui.onClick(cell, "", function() MessageManager.Instance:ShowInfo(tr(item.describe)) end)
     end)
+end
+
+local MATERIAL_KIND, CHIP_KIND = 4, 5
+
+-- A replay only salvages materials and chips: ships, devices and formulas come with the first victory alone.
+local function possibleRewards(level, isCleared)
+    local ids = {}
+    for _, id in ipairs(totable(level.MaybeDrop)) do
+        local kind = Manager.DataManager.Instance:OnGetItemTemp(id).luaMainType
+        ids[#ids + 1] = (not isCleared or kind == MATERIAL_KIND or kind == CHIP_KIND) and id or nil
+    end
+    return ids
 end
 
 function View:build()
@@ -38,8 +50,8 @@ function View:build()
     Ui.text(mission, "Figures/ShipExperience/Label_Value", level.ShipExp)
     Ui.text(self.game, "Rewards/Credits/Label_Amount", level.GameMoney)
     Ui.show(self.game, "Rewards/FirstClear", not Campaign.isCleared(stage))
-    listItems(Ui.find(self.game, "Enemies"), Ui.find(self.game, "Exhibit"), level.EmenyShip)
-    listItems(Ui.find(self.game, "Rewards"), Ui.find(self.game, "Exhibit"), level.MaybeDrop)
+    listItems(Ui.find(self.game, "Enemies"), Ui.find(self.game, "Exhibit"), totable(level.EmenyShip))
+    listItems(Ui.find(self.game, "Rewards"), Ui.find(self.game, "Exhibit"), possibleRewards(level, Campaign.isCleared(stage)))
 
     Ui.onClick(self.game, "Btn_Edit", function() Screen.push("TeamMatePanel") end)
     Ui.onClick(self.game, "UI_Start/Btn_Start", function()

@@ -83,8 +83,11 @@ end
 local function drawStage(page, chapter, map)
     local stage = Campaign.stageAt(chapter, map)
     local cell, exists = Ui.find(page, tostring(map)), Campaign.exists(stage)
-    local isCleared, isNext = Campaign.isCleared(stage), stage == Player.record().BattleIndex
-    local isOpen = isCleared or isNext or Tutorial.isRunning() and stage <= Tutorial.LAST_STAGE
+    -- While the tutorial runs, the stage that its lesson leads to is the next one, even after a lost battle.
+    local dueStage = Tutorial.dueStage()
+    local isCleared = Campaign.isCleared(stage) and stage ~= dueStage
+    local isNext = stage == (dueStage or Player.record().BattleIndex)
+    local isOpen = isCleared or isNext
     cell.Active = exists
     if map > 1 then
         Ui.show(page, "Leg" .. map, exists)

@@ -31,6 +31,7 @@ local function drawDock(dock, number, ship)
     if ship then
         Ui.icon(dock, "Ship/Picture", ship.templateId)
         Ui.text(dock, "Ship/Name", Ui.nameOf(ship))
+        Ui.price(dock, "Ship/Btn_Finish/Cost/Price", Repairs.speedUpPrice({ ship }))
         Ui.onClick(dock, "Ship/Btn_Finish", function() speedUp({ ship }) end)
     elseif price then
         Ui.price(dock, "Locked/Offer/Price", price)
@@ -54,8 +55,10 @@ function View:refresh()
         Ui.text(row, "Time", Ui.duration(Repairs.timeLeft(ship)))
         Ui.bar(row, "Hull", Repairs.hull(ship), Sheets.hullColour(ship))
         Ui.onClick(row, "Btn_First", function() Model.repairFirst(ship) end)
+        Ui.price(row, "Btn_Finish/Cost/Price", Repairs.speedUpPrice({ ship }))
         Ui.onClick(row, "Btn_Finish", function() speedUp({ ship }) end)
     end)
+    Ui.price(self.root, "Btn_All/Cost/Price", Repairs.speedUpPrice(queue))
     Ui.refuse(self.root, "Btn_All", #queue == 0 and "repair.nothing")
 end
 
@@ -64,5 +67,7 @@ function View:tick()
         local card = Ui.find(self.docks, number .. "/Ship")
         Ui.text(card, "Time", Ui.duration(Repairs.timeLeft(ship)))
         Ui.bar(card, "Progress", Repairs.progress(ship))
+        Ui.price(card, "Btn_Finish/Cost/Price", Repairs.speedUpPrice({ ship }))
     end
+    Ui.price(self.root, "Btn_All/Cost/Price", Repairs.speedUpPrice(Repairs.queue()))
 end

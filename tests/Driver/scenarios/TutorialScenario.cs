@@ -12,6 +12,15 @@ public class TutorialScenario : Scenario
     private const float LongestStep = 330;
     private const int RetreatStep = 13;
     private const string Khorium = "khorium";
+    private const string ArmedShip = "armed ship";
+    private const string RepairTaught = "repair taught";
+    private const int StagesInChapter = 6;
+
+    /// <summary>The fitting lesson has fitted its gun: the dialog after the drop waits for a tap.</summary>
+    private static readonly (UserGuildEmun, int) Fitted = (UserGuildEmun.Shipyard1, 7);
+
+    /// <summary>The repair lesson waits for its speed-up to be confirmed, which it asks only of a ship in the docks.</summary>
+    private static readonly (UserGuildEmun, int) SpeedingUp = (UserGuildEmun.Repair, 8);
 
     private static readonly string[] ResultButtons = ["ui1009p_Vitory/BTN_Continue", "ui1008p_Failure/BTN_Continue"];
 
@@ -27,6 +36,8 @@ public class TutorialScenario : Scenario
         if (game.Launch == 0)
         {
             game.Remember(Khorium, KhoriumHeld);
+            game.Remember(ArmedShip, 0L);
+            game.Remember(RepairTaught, false);
         }
 
         game.EnterGame();
@@ -37,6 +48,8 @@ public class TutorialScenario : Scenario
             {
                 (position, deadline) = (Director.Position, Time.Real + LongestStep);
                 _hasRetreated |= position == (UserGuildEmun.Level1, RetreatStep);
+                NoteLesson(game, position);
+                CheckStageMarks(game);
                 game.Check(KhoriumHeld >= game.Recall<long>(Khorium), "the tutorial spends no khorium");
                 game.Remember(Khorium, KhoriumHeld);
             }
@@ -52,7 +65,40 @@ public class TutorialScenario : Scenario
         game.Check(!Director.Overlay!.Node.Active, "the overlay is gone");
         game.Check(PlayerData.Instance.GetFightTeam() is [_, _] team &&
             team.SelectMany(ship => ship.GetAllDevices()).Any(device => device.tacticalMarking), "two ships fly, one with the beam");
+        game.Check(PlayerData.Instance.GetFightTeam().Any(ship => ship.uniqueId == game.Recall<long>(ArmedShip)),
+            "the ship that the fitting lesson armed flies");
+        CheckStageMarks(game);
         CheckOutcome(game);
+    }
+
+    /// <summary>Remembers, across restarts, which ship the fitting lesson armed and whether the repair lesson had a ship to hurry.</summary>
+    private static void NoteLesson(Session game, (UserGuildEmun, int) position)
+    {
+        if (position == Fitted)
+        {
+            game.Remember(ArmedShip, PlayerPackageLibrary.Instance.GetAllSpaceships()[0].uniqueId);
+        }
+
+        if (position == SpeedingUp)
+        {
+            game.Remember(RepairTaught, true);
+        }
+    }
+
+    /// <summary>On the star map one stage is open to fight, and every stage after it shows its lock.</summary>
+    private static void CheckStageMarks(Session game)
+    {
+        if (SceneManager.instance.IsSwitching || !game.IsShown("HomePanelStandalone/UI_Map"))
+        {
+            return;
+        }
+
+        var icons = Enumerable.Range(1, StagesInChapter)
+            .Select(map => game.FindWidget($"HomePanelStandalone/Scroll View/1/{map}/Icon")?.Get<Sprite>()?.SpriteName ?? "none")
+            .ToArray();
+        var open = Array.IndexOf(icons, "icon_sword");
+        game.Check(icons.Count(icon => icon == "icon_sword") == 1 && icons.Skip(open + 1).All(icon => icon == "icon_lock"),
+            $"the first chapter shows one open stage and locks after it, not {string.Join(' ', icons)}");
     }
 
     /// <summary>Runs before each look at the hints.</summary>
@@ -64,6 +110,7 @@ public class TutorialScenario : Scenario
     {
         game.Check(_hasRetreated || game.Launch > 0, "the first battle lasts until its scripted retreat");
         game.CheckEqual(6, PlayerData.Instance.BattleIndex);
+        game.Check(game.Recall<bool>(RepairTaught), "the fourth battle leaves a ship in the docks for the repair lesson");
     }
 
     private static Vector2 OnScreen(Vector3 point) => Director.Node.Get<Camera>()!.WorldToScreen(point).XY;

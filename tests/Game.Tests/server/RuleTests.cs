@@ -63,7 +63,7 @@ public sealed class RuleTests : ServerFixture
     [Fact]
     public void A_waiting_ship_starts_when_a_dock_frees_and_a_closed_game_goes_on_repairing()
     {
-        // A kestrel's full repair takes 40 s. These three need 10, 20 and 40.
+        // Three level-1 kestrels missing a quarter, half and all of their cores need a quarter, half and all of a full repair.
         Give(2000021, 3);
         var ships = Owned.GetAllSpaceships()[^3..];
         foreach (var (ship, share) in ships.Zip([0.75f, 0.5f, 0]))
@@ -72,12 +72,13 @@ public sealed class RuleTests : ServerFixture
             Player.AddRepairQueue(ship);
         }
 
-        Assert.Equal([10_000, 20_000, 60_000], ships.Select(ship => ship.fixFinishTime - Now));
-        Time.Skip(TimeSpan.FromSeconds(11));
+        long full = ships[0].FixedCostTime, quarter = full / 4, half = full / 2;
+        Assert.Equal([quarter, half, half + full], ships.Select(ship => ship.fixFinishTime - Now));
+        Time.Skip(TimeSpan.FromMilliseconds(quarter + 1000));
         Server.CalculateSpaceshipFixedFinish();
-        Assert.Equal(40_000, ships[2].fixFinishTime - Now);
+        Assert.Equal(full, ships[2].fixFinishTime - Now);
 
-        Time.Skip(TimeSpan.FromSeconds(20));
+        Time.Skip(TimeSpan.FromMilliseconds(half));
         Restart();
         Assert.Equal([ships[2].uniqueId], Client.repairQueue);
         Assert.Equal(ships[2].CoreLife / 2, ClientOwned.GetSpaceshipById(ships[2].uniqueId)!.currentCoreLife);

@@ -11,6 +11,9 @@ public sealed class RefitController : Behaviour
     public ModificationContainer ui_modificationContainer = null!;
     public UnlockQuestion ui_unlockQuestion = null!;
 
+    /// <summary>The credits that opening the next group costs, on the button that opens it; its materials are in the dialog.</summary>
+    public Label? ui_unlockPrice;
+
     private List<ModificationProgram?> m_programGroup = [];
     private List<List<Modification>> m_modificationDict = [];
     private IndexPair curIndexPair;
@@ -44,6 +47,7 @@ public sealed class RefitController : Behaviour
         }
 
         ui_modificationContainer.ResetGroupLevel(m_unlockMaxLevel, m_maxLevel);
+        ShowUnlockPrice();
         ui_modificationContainer.ResetModifications(m_modificationDict, Equipment?.SelectModificationProgram ?? []);
         OnShowDeviceInfo();
     }
@@ -100,6 +104,7 @@ public sealed class RefitController : Behaviour
         if (succeed)
         {
             ui_modificationContainer.ResetGroupLevel(m_unlockMaxLevel, m_maxLevel);
+            ShowUnlockPrice();
             ui_modificationContainer.SelectModification(m_unlockMaxLevel - 1, group.ModificationIdGroup.FirstOrDefault());
             OnShowDeviceInfo();
         }
@@ -136,6 +141,18 @@ public sealed class RefitController : Behaviour
     {
         Instance = Instance == this ? null : Instance;
         MsgHandle.RefitSaved -= MsgHandle_RequestRefitEquipment;
+    }
+
+    private void ShowUnlockPrice()
+    {
+        if (ui_unlockPrice is null || m_programGroup.ElementAtOrDefault(m_unlockMaxLevel) is not { } next)
+        {
+            return;
+        }
+
+        var credits = next.NeedItems.Zip(next.ItemNumber).Where(need => need.First == GlobleDefines.GAMEMONEYID).Sum(need => (long)need.Second);
+        var canPay = PlayerData.Instance.Balance(GlobleDefines.GAMEMONEYID) >= credits;
+        (ui_unlockPrice.Text, ui_unlockPrice.Colour) = (credits.ToText(), canPay ? Theme.Text : Theme.Danger);
     }
 
     private static void Save(int programId, int modificationId)

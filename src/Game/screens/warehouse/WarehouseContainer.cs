@@ -1,6 +1,6 @@
 namespace Velkaris.Game.Screens;
 
-/// <summary>The warehouse's grid: padded with empty cells to whole columns, it brings a clicked cell towards the middle.</summary>
+/// <summary>The warehouse's grid: padded with empty cells to whole columns, filled row by row, it brings a clicked cell towards the middle.</summary>
 public sealed class WarehouseContainer : ItemContainer
 {
     /// <summary>Between its middle and this share of its width, the view shows a cell well enough.</summary>
@@ -58,6 +58,13 @@ public sealed class WarehouseContainer : ItemContainer
         {
             extraItemsUI[0].Destroy();
             extraItemsUI.RemoveAt(0);
+        }
+
+        // A grid laid out in rows reads left to right: its rows are as long as the whole columns that the cells make.
+        if (ui_container.Arrangement == GridArrangement.Horizontal)
+        {
+            ui_container.MaxPerLine = (m_itemToUI.Count + wanted) / column;
+            ui_container.RequestReposition();
         }
     }
 

@@ -21,6 +21,9 @@ public sealed class WorkShopMaterialController : Behaviour
     public WorkShopController controller = null!;
     public WorkShopNoResourceView noResourceView = null!;
     public Label timeLabel = null!;
+
+    /// <summary>The khorium that finishing the countdown costs, on the button that does it.</summary>
+    public Label? speedUpPriceLabel;
     public ProgressBar? progressBar;
     public Label? nameLabel;
     public Label? descriptionLabel;
@@ -148,6 +151,13 @@ public sealed class WorkShopMaterialController : Behaviour
         timeLabel.Text = HelpTools.OnTimeFormat(produceTime);
         produceTimeLabel.Text = HelpTools.OnTimeFormat(formula.BuildTime / TimeSpan.MillisecondsPerSecond);
         progressBar?.Value = 1 - (float)produceTime * TimeSpan.MillisecondsPerSecond / formula.BuildTime;
+        if (speedUpPriceLabel is not null && formula.IsProducing)
+        {
+            var price = WorkshopPrices.Finish(formula);
+            var canPay = PlayerData.Instance.Balance(GlobleDefines.KHORIUMID) >= price;
+            (speedUpPriceLabel.Text, speedUpPriceLabel.Colour) = (price.ToText(), canPay ? Theme.Text : Theme.Danger);
+        }
+
         for (var slot = 0; isIdle && slot < materials.Length; slot++)
         {
             materials[slot].Node.Active = slot < formula.ItemIds.Length;

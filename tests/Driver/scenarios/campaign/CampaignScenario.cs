@@ -1,6 +1,7 @@
 using Velkaris.Game.Battle;
 using Velkaris.Game.Data;
 using Velkaris.Game.Server;
+using Velkaris.Game.Shell;
 
 namespace Velkaris.Driver;
 
@@ -15,6 +16,9 @@ public sealed class CampaignScenario : Scenario
 
     /// <summary>These are first tried without any order.</summary>
     private static readonly int[] TrialStages = [8, 10, 16, 17, 23, 27];
+
+    /// <summary>A ship that came back with half its hull or less is still in the docks when its player gets there.</summary>
+    private static readonly TimeSpan WalkToDocks = TimeSpan.FromMinutes(1);
 
     private static int NextStage => ServerData.instance.playerData.BattleIndex;
 
@@ -72,7 +76,19 @@ public sealed class CampaignScenario : Scenario
         var finds = report.IsWon ? GlobleData.spoilsOfWar.OfType<Equipment>().Select(find => ", " + Localisation.Get(find.name)) : [];
         Console.WriteLine($"Stage {stage,2} {(givesOrders ? "    " : "idle")} {report}  [{fleet}]  " +
             $"+{Quartermaster.Credits - credits} credits, +{Quartermaster.Khorium - khorium} khorium{string.Concat(finds)}");
+        CheckDocked(game);
         new Quartermaster(game).Repair();
         return report.IsWon;
+    }
+
+    private static void CheckDocked(Session game)
+    {
+        var player = ServerData.instance.playerData;
+        var readyBy = HelpTools.GetTimeVal() + (long)WalkToDocks.TotalMilliseconds;
+        foreach (var ship in player.GetFightTeam().Where(ship => ship.currentCoreLife * 2 <= ship.CoreLife))
+        {
+            game.Check(player.repairQueue.Contains(ship.uniqueId) && (player.IsRepairing(ship) != 1 || ship.fixFinishTime > readyBy),
+                $"{Localisation.Get(ship.name)} waits in the docks after a hard battle");
+        }
     }
 }

@@ -16,6 +16,9 @@ namespace Velkaris.Driver;
 /// </summary>
 internal sealed partial class Quartermaster(Session game)
 {
+    // Repairs take minutes: the docks are looked at once a game minute, as a player who waits for them would.
+    private static readonly TimeSpan DockShift = TimeSpan.FromMinutes(1);
+
     private static ServerData Server => ServerData.instance;
 
     private static Inventory Owned => Server.PlayerPackage;
@@ -35,7 +38,7 @@ internal sealed partial class Quartermaster(Session game)
     {
         while (Server.playerData.repairQueueCount > 0)
         {
-            game.Skip(TimeSpan.FromSeconds(10));
+            game.Skip(DockShift);
             game.Seconds(0.1f);
         }
     }
