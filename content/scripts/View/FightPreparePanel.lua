@@ -12,7 +12,8 @@ local Ui = require "Lib.Ui"
 local View = Screen.define("FightPreparePanel")
 
 local function listItems(section, template, ids)
-    Ui.fill(Ui.find(section, "Items"), template, ids, function(cell, id)
+    -- A long list scrolls sideways rather than running past the section's edge.
+    Ui.fill(Ui.find(section, "Scroll/Items"), template, ids, function(cell, id)
         local item = Manager.DataManager.Instance:OnGetItemTemp(id)
         Ui.item(cell, "Item", item)
         Ui.text(cell, "Name", Ui.nameOf(item))

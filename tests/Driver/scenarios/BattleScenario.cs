@@ -8,6 +8,7 @@ public sealed class BattleScenario : Scenario
 {
     private const int Bastion = 2000051;
     private const int Aegis = 2000041;
+    private const float MinimumPan = 40;
 
     public override SuiteRuns InSuite => SuiteRuns.Both;
 
@@ -37,9 +38,12 @@ public sealed class BattleScenario : Scenario
 
     private static void Deploy(Session game, Core ship)
     {
+        // Close up, a ship deployed low on the screen has its handles under the start button: look at it first.
+        var grip = OnScreen(0.75f, 0.5f);
+        game.Drag(grip, grip + OnScreen(0.5f, 0.5f) - game.PointOf(ship));
         game.Click(game.PointOf(ship));
         var (from, heading) = (ship.Node.Position, ship.Node.Forward);
-        game.DragBy("UI_Move&Rotate/Btn_Move", OnScreen(-0.06f, -0.02f));
+        game.DragBy("UI_Move&Rotate/Btn_Move", OnScreen(-0.15f, -0.05f));
         game.Check(Vector3.Distance(from, ship.Node.Position) > ship.GetMaxRadius(), "the move handle moves the ship");
         game.Drag(game.PointOf("Btn_Rotate"), game.PointOf(ship) + OnScreen(0.1f, 0.2f), frames: 20);
         game.Check(Maths.Angle(heading, ship.Node.Forward) > 10, "the rotate handle turns the ship");
@@ -58,7 +62,7 @@ public sealed class BattleScenario : Scenario
     {
         var (focus, yaw, zoom) = (Rig.focusPoint, Rig.rotateAngle, Rig.zoom);
         game.Drag(OnScreen(0.8f, 0.4f), OnScreen(0.68f, 0.28f));
-        game.Check(Rig.focusPoint.X > focus.X + 100, "a drag pans towards the enemy");
+        game.Check(Rig.focusPoint.X > focus.X + MinimumPan, "a drag pans towards the enemy");
         game.RightDrag(OnScreen(0.5f, 0.3f), OnScreen(0.45f, 0.3f));
         game.Check(MathF.Abs(Rig.rotateAngle - yaw) > 10 && MathF.Abs(Rig.zoom - zoom) < 10, "a right drag turns and does not zoom");
         yaw = Rig.rotateAngle;

@@ -1,0 +1,84 @@
+using Velkaris.Game.Battle;
+
+namespace Velkaris.Driver;
+
+/// <summary>
+/// Opens the stages whose objective is a given ship or place, and finds that ship, place or its arrow at the screen's edge
+/// clear of the battle screen's panels, as the battle opens and once it runs with a ship selected.
+/// </summary>
+public sealed class ObjectiveSightScenario : Scenario
+{
+    // The last stage's target must arrive soon enough to be hunted.
+    private const float TargetArrives = 30;
+
+    private static readonly int[] Escorts = [8, 16, 27];
+    private static readonly int[] Stops = [10, 17, 23];
+    private const int LastStage = 30;
+
+    // An arrow stands about this far inside the edge of a screen of the height that the interface is laid out for.
+    private const float ArrowInset = 24;
+    private const float LayoutHeight = 720;
+
+    private static readonly string[] Panels =
+    [
+        "BTN_Start", "UI_Mission", "UI_Dialog", "UI_TimePos_Fight", "BTN_Exit", "UI_Player/Label_Mission", "UI_Show", "UI_Skill",
+    ];
+
+    private static GameData Record => GameProxy.Instance.Record;
+
+    public override void Prepare(Session game) => game.SaveRich();
+
+    public override void Play(Session game)
+    {
+        game.WaitForTitle();
+        foreach (var stage in Escorts)
+        {
+            Fight(game, stage, () => ((FM_Convoy)Record.fightMission!).Ship?.Node.Position);
+        }
+
+        foreach (var stage in Stops)
+        {
+            Fight(game, stage, () => ((FM_Chase)Record.fightMission!).Location);
+        }
+
+        Fight(game, LastStage, () => null);
+        game.WaitUntil(() => Record.fightMission is FM_DestroyTheEnemy { Ships.Count: > 0 }, TargetArrives, "the last stage's target arrives");
+        CheckInSight(game, LastStage, ((FM_DestroyTheEnemy)Record.fightMission!).Ships[0].Node.Position, "running");
+    }
+
+    private static void Fight(Session game, int stage, Func<Vector3?> objective)
+    {
+        game.EnterBattle(stage);
+        game.Seconds(1);
+        if (objective() is { } opening)
+        {
+            CheckInSight(game, stage, opening, "deployment");
+        }
+
+        game.Click("BTN_Start");
+        game.Seconds(1);
+        game.Click(game.PointOf(game.Fleet[0]));
+        game.Seconds(0.5f);
+        if (objective() is { } running)
+        {
+            CheckInSight(game, stage, running, "running");
+        }
+
+        if (stage != LastStage)
+        {
+            game.LeaveBattle();
+        }
+    }
+
+    /// <summary>The point on screen, or where its arrow stands at the edge, is under none of the panels.</summary>
+    private static void CheckInSight(Session game, int stage, Vector3 world, string when)
+    {
+        var point = game.ScreenPoint(world);
+        var inset = new Vector2(ArrowInset * Screen.Height / LayoutHeight);
+        var shown = Vector2.Clamp(point, inset, Screen.Size - inset);
+        var cover = Panels.FirstOrDefault(panel =>
+            game.IsShown(panel) && EventCamera.ScreenAreaOf(game.Widget(panel)) is { } area && area.Contains(shown));
+        game.Shot($"{stage}-{when}");
+        game.Check(cover is null, $"stage {stage}, {when}: the objective at {shown} is under {cover}");
+    }
+}
