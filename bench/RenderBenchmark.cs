@@ -4,19 +4,30 @@ using Velkaris.Game.Battle;
 
 namespace Velkaris.Bench;
 
-/// <summary>Draws the largest battle at its thickest, against a frame that holds one picture and nothing else.</summary>
+/// <summary>
+/// Draws the largest battle at its thickest, particles and trails included, against a frame that holds one picture and
+/// nothing else, at the window's first size and at full HD.
+/// </summary>
 public sealed class RenderBenchmark : Benchmark
 {
     private const int Samples = 40;
     private const int Draws = 5;
     private const int FramesBetweenSamples = 15;
+    private const int FullWidth = 1920;
+    private const int FullHeight = 1080;
 
     public override bool NeedsWindow => true;
 
     public override IEnumerable<Row> Measure(Session game)
     {
-        FrameLoop.Painter = null;
+        // Particles and trails move only while something paints; each sample draws the frame itself.
+        FrameLoop.Painter = game.Window!.PollEvents;
+        var (width, height) = (Screen.Width, Screen.Height);
         var plain = PlainFrame(game);
+        game.Resize(FullWidth, FullHeight);
+        var plainFull = PlainFrame(game);
+        game.Resize(width, height);
+
         game.SaveGraduate();
         Launcher.Boot();
         game.WaitForTitle();
@@ -24,6 +35,18 @@ public sealed class RenderBenchmark : Benchmark
         game.WaitUntil(() => GameProxy.Instance.Record.maxDamageCount > 0, seconds: 60);
         game.Click(game.PointOf(game.Fleet[0]));
 
+        var (calls, slowest) = SlowestBattleFrame(game);
+        game.Resize(FullWidth, FullHeight);
+        game.Window!.Present();
+        var (_, slowestFull) = SlowestBattleFrame(game);
+
+        yield return new("render.draw_calls", calls, "calls", 250);
+        yield return new("render.ratio", slowest / plain, "times", 2.5);
+        yield return new("render.ratio_1080", slowestFull / plainFull, "times", 2.5);
+    }
+
+    private static (int Calls, double Milliseconds) SlowestBattleFrame(Session game)
+    {
         var (calls, slowest) = (0, 0.0);
         for (var sample = 0; sample < Samples; sample++)
         {
@@ -39,8 +62,7 @@ public sealed class RenderBenchmark : Benchmark
             calls = Math.Max(calls, game.Window!.DrawCalls);
         }
 
-        yield return new("render.draw_calls", calls, "calls", 250);
-        yield return new("render.ratio", slowest / plain, "times", 6);
+        return (calls, slowest);
     }
 
     private static double PlainFrame(Session game)

@@ -9,12 +9,16 @@ using Velkaris.Game.Shell;
 namespace Velkaris.Bench;
 
 /// <summary>
-/// How long the packaged game takes to its first frame and to having the player's data, read from its log.
-/// The last step, from pressing start to the home screen, needs a click and is measured in this process.
+/// How long the packaged game takes to its first frame and to a title screen that has loaded everything, as a player
+/// waits for them, read from its log.
 /// </summary>
 public sealed partial class StartBenchmark : Benchmark
 {
     private const int Runs = 3;
+    private const int Slack = 5;
+
+    /// <summary>What the loading screen writes when its bar is full, which hides its waiting overlay.</summary>
+    private const string BarFull = "所有资源加载完成！";
 
     /// <summary>The loader waits a tenth of a second before and after each of its tables, and the server once more.</summary>
     private static double FixedWaits => (StaticTables.Loaders.Count + 2) * 0.1;
@@ -27,17 +31,12 @@ public sealed partial class StartBenchmark : Benchmark
         Preferences.Save();
         var launches = Enumerable.Range(0, Runs).Select(run => Launch(game, run)).ToList();
 
-        Launcher.Boot();
-        game.WaitForTitle();
-        LoadDataController.Instance!.EnterAppleHome();
-        var toHome = SecondsUntil(game, () => game.TopScreen == MenuActions.Home && !SceneManager.instance.IsSwitching);
-
         static double Median(IEnumerable<double> seconds) => seconds.Order().ElementAt(Runs / 2);
         yield return new Row("start.first_frame_s", Median(launches.Select(launch => launch.FirstFrame)), "s", 1.5);
-        yield return new Row("start.home_extra_s", Median(launches.Select(launch => launch.Loaded)) + toHome - FixedWaits, "s", 2);
+        yield return new Row("start.title_s", Median(launches.Select(launch => launch.Title)), "s", 3.5);
     }
 
-    private static (double FirstFrame, double Loaded) Launch(Session game, int run)
+    private static (double FirstFrame, double Title) Launch(Session game, int run)
     {
         var program = Path.Combine(App.ContentFolder, "..", "package", "Velkaris");
         game.Check(File.Exists(program), "there is a package to start; make it with ./dev.sh package");
@@ -51,7 +50,8 @@ public sealed partial class StartBenchmark : Benchmark
 
         using (var process = Process.Start(program, ["--data-dir", folder]))
         {
-            Thread.Sleep(TimeSpan.FromSeconds(FixedWaits * 3));
+            // The log is written out only at the end, so the game gets far more time than it should need.
+            Thread.Sleep(TimeSpan.FromSeconds(FixedWaits * Slack));
 
             // A request to quit, so that the log is written out.
             Process.Start("kill", [$"{process.Id}"]).WaitForExit();
@@ -62,9 +62,9 @@ public sealed partial class StartBenchmark : Benchmark
         game.Check(marks.Success, "the game has loaded");
         double Number(string name) => Cell.Float(marks.Groups[name].Value);
         var firstFrame = Number("age") / 1000;
-        return (firstFrame, firstFrame + Number("loaded") - Number("first"));
+        return (firstFrame, firstFrame + Number("title") - Number("first"));
     }
 
-    [GeneratedRegex(@"(?ms)^(?<first>[\d.]+) Info: First frame, (?<age>\d+) ms.*?^(?<loaded>[\d.]+) Info: Client handle messageid = 3006")]
+    [GeneratedRegex(@"(?ms)^(?<first>[\d.]+) Info: First frame, (?<age>\d+) ms.*?^(?<title>[\d.]+) Warning: " + BarFull)]
     private static partial Regex Marks();
 }

@@ -5,7 +5,8 @@ using Mesh = Velkaris.Engine.Mesh;
 namespace Velkaris.Desktop;
 
 /// <summary>Turns each camera's draw list into OpenGL calls.</summary>
-internal sealed class SceneRenderer
+/// <param name="keepsBackdrops">Whether a camera's steady backdrops are drawn once and then copied, which needs a screen of one sample a pixel.</param>
+internal sealed class SceneRenderer(bool keepsBackdrops)
 {
     private const int CullAnticlockwise = 0;
     private const int CullClockwise = 1;
@@ -15,6 +16,7 @@ internal sealed class SceneRenderer
     private readonly GpuCache<Texture, GpuTexture> _textures = new(texture => new GpuTexture(texture));
     private readonly Dictionary<string, ShaderProgram?> _shaders = [];
     private readonly List<Camera> _cameras = [];
+    private readonly Dictionary<Camera, BackdropPicture> _backdrops = [];
 
     public int DrawCalls { get; private set; }
 
@@ -39,8 +41,21 @@ internal sealed class SceneRenderer
 
         Rlgl.DisableVertexArray();
         Rlgl.ActiveTextureSlot(0);
+        DropPicturesOfGoneCameras();
         _meshes.EndFrame();
         _textures.EndFrame();
+    }
+
+    private void DropPicturesOfGoneCameras()
+    {
+        foreach (var (camera, picture) in _backdrops)
+        {
+            if (!camera.IsLive)
+            {
+                picture.Dispose();
+                _backdrops.Remove(camera);
+            }
+        }
     }
 
     private static void Clear(CameraClear what, Colour background)
@@ -89,17 +104,59 @@ internal sealed class SceneRenderer
     private void DrawCamera(Camera camera)
     {
         _list.Collect(camera);
-        BeginTarget(camera);
+        var items = _list.Items;
+        var view = ViewOf(camera, isFlipped: camera.Target is not null);
+        var backdrops = camera.Target is null && camera.Clear == CameraClear.Colour && keepsBackdrops ? SteadyBackdrops(items) : 0;
+        if (backdrops == 0)
+        {
+            BeginTarget(camera, camera.Target is { } target ? _textures[target].Framebuffer : 0, camera.Clear);
+            DrawItems(items, 0, items.Count, view);
+            return;
+        }
 
+        if (!_backdrops.TryGetValue(camera, out var picture))
+        {
+            _backdrops[camera] = picture = new BackdropPicture();
+        }
+
+        if (!picture.Shows(camera, items, backdrops))
+        {
+            BeginTarget(camera, picture.Framebuffer, CameraClear.Colour);
+            DrawItems(items, 0, backdrops, view);
+        }
+
+        BeginTarget(camera, 0, CameraClear.Depth);
+        picture.CopyToScreen(camera.PixelRect);
+        DrawItems(items, backdrops, items.Count, view);
+    }
+
+    private static ShaderProgram.View ViewOf(Camera camera, bool isFlipped)
+    {
         // A texture's first row is its top, so the picture goes in upside down, which also reverses the winding.
-        var isFlipped = camera.Target is not null;
         Rlgl.SetCullFace(isFlipped ? CullClockwise : CullAnticlockwise);
         var toClip = camera.View * camera.Projection * Matrix4x4.CreateScale(1, isFlipped ? -1 : 1, 1);
-        var view = new ShaderProgram.View(toClip, camera.Node.Position, Light.For(camera));
+        return new ShaderProgram.View(toClip, camera.Node.Position, Light.For(camera));
+    }
+
+    /// <summary>How many of the first items are backdrops whose look depends on nothing but the view.</summary>
+    private int SteadyBackdrops(ListView<DrawList.Item> items)
+    {
+        var count = 0;
+        while (count < items.Count && items[count].IsBackdrop && ShaderOf(items[count].Material) is { IsSteady: true })
+        {
+            count++;
+        }
+
+        return count;
+    }
+
+    private void DrawItems(ListView<DrawList.Item> items, int from, int to, in ShaderProgram.View view)
+    {
         Material? material = null;
         ShaderProgram? shader = null;
-        foreach (var item in _list.Items)
+        for (var i = from; i < to; i++)
         {
+            var item = items[i];
             if (item.Material != material)
             {
                 material = item.Material;
@@ -117,14 +174,14 @@ internal sealed class SceneRenderer
         }
     }
 
-    private void BeginTarget(Camera camera)
+    private static void BeginTarget(Camera camera, uint framebuffer, CameraClear clear)
     {
-        Rlgl.EnableFramebuffer(camera.Target is { } target ? _textures[target].Framebuffer : 0);
+        Rlgl.EnableFramebuffer(framebuffer);
         var area = camera.PixelRect;
         Rlgl.Viewport((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         Rlgl.Scissor((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         Switch(camera.Viewport != Rect.Unit, Rlgl.EnableScissorTest, Rlgl.DisableScissorTest);
-        Clear(camera.Clear, camera.Background);
+        Clear(clear, camera.Background);
         Rlgl.DisableScissorTest();
     }
 

@@ -16,6 +16,9 @@ internal sealed unsafe partial class ShaderProgram
     private readonly int _model;
     private readonly Dictionary<string, int> _locations = [];
 
+    // What a shader reads of the world beyond its mesh and material; the compiler drops what it doesn't use.
+    private static readonly string[] Surroundings = ["eye", "time", "lightDirection", "keyLight", "fillLight", "rimLight", "ambientLight"];
+
     private ShaderProgram(Shader shader, string source)
     {
         _shader = shader;
@@ -27,7 +30,11 @@ internal sealed unsafe partial class ShaderProgram
             .ToLookup(uniform => uniform.Type == "sampler2D");
         _samplers = [.. declared[true].Select(sampler => (sampler.Name, sampler.Name + "Tiling", Location(sampler.Name)))];
         _values = [.. declared[false].Select(value => new Uniform(value.Name, Location(value.Name), TypeOf(value.Type), DefaultOf(value.Default)))];
+        IsSteady = Array.TrueForAll(Surroundings, name => Location(name) < 0);
     }
+
+    /// <summary>Whether it draws the same from the same view, material and mesh: it reads neither the clock, the eye nor the lights.</summary>
+    public bool IsSteady { get; }
 
     /// <summary>Null, after an error in the log, when there is no such shader or it doesn't compile.</summary>
     public static ShaderProgram? Load(string name)

@@ -37,7 +37,7 @@ public sealed unsafe class GameWindow : IDisposable
             ToggleFullScreen();
         }
 
-        _renderer = new SceneRenderer();
+        _renderer = new SceneRenderer(keepsBackdrops: !options.Antialias);
         ReportSize();
     }
 

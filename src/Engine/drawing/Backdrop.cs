@@ -12,7 +12,7 @@ public sealed class Backdrop : MeshRenderer
         if (Mesh is not null && SharedMaterial is not null)
         {
             var world = Matrix4x4.CreateScale(camera.Far * ShareOfFarPlane) * Matrix4x4.CreateFromQuaternion(Node.Rotation);
-            list.Add(Mesh, SharedMaterial, world with { Translation = camera.Node.Position }, Block, Order);
+            list.AddBackdrop(Mesh, SharedMaterial, world with { Translation = camera.Node.Position }, Block, Order);
         }
     }
 }

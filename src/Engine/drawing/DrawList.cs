@@ -31,6 +31,13 @@ public sealed class DrawList
         Add(mesh, material, world, block, order, world.Translation);
 
     /// <summary>
+    /// A mesh that stays centred on the camera and shows the same whatever else moves, so that a renderer may keep its
+    /// picture for as long as the camera keeps its orientation and the mesh, material and block their versions.
+    /// </summary>
+    public void AddBackdrop(Mesh mesh, Material material, in Matrix4x4 world, PropertyBlock? block = null, int order = 0) =>
+        Add(mesh, material, world, block, order, world.Translation, isBackdrop: true);
+
+    /// <summary>
     /// A mesh to append world-space triangles to, shared by all that use this material, block and order, and drawn in
     /// one call at the distance of the first of them.
     /// </summary>
@@ -53,12 +60,14 @@ public sealed class DrawList
         return mesh;
     }
 
-    private void Add(Mesh mesh, Material material, in Matrix4x4 world, PropertyBlock? block, int order, Vector3 position)
+    private void Add(Mesh mesh, Material material, in Matrix4x4 world, PropertyBlock? block, int order, Vector3 position, bool isBackdrop = false)
     {
         var ahead = Vector3.Dot(position - _eye, ViewAxes.Forward);
-        _items.Add(new Item(mesh, material, world, block, order, material.Queue > Material.LastOpaqueQueue ? -ahead : ahead, _items.Count));
+        var distance = material.Queue > Material.LastOpaqueQueue ? -ahead : ahead;
+        _items.Add(new Item(mesh, material, world, block, order, distance, _items.Count, isBackdrop));
     }
 
     /// <summary>One draw call.</summary>
-    public readonly record struct Item(Mesh Mesh, Material Material, Matrix4x4 World, PropertyBlock? Block, int Order, float Distance, int Sequence);
+    public readonly record struct Item(
+        Mesh Mesh, Material Material, Matrix4x4 World, PropertyBlock? Block, int Order, float Distance, int Sequence, bool IsBackdrop = false);
 }

@@ -7,9 +7,16 @@ public sealed class PropertyBlock
 
     public bool IsEmpty => _properties.Count == 0;
 
+    /// <summary>Rises with each change of a value, so that a drawing made with the block can tell that it is stale.</summary>
+    public int Version { get; private set; }
+
     public ListView<Property> Properties => new(_properties);
 
-    public void Clear() => _properties.Clear();
+    public void Clear()
+    {
+        Version += _properties.Count > 0 ? 1 : 0;
+        _properties.Clear();
+    }
 
     public void SetFloat(string name, float value) => Set(new Property(name, new Vector4(value)));
 
@@ -34,12 +41,19 @@ public sealed class PropertyBlock
     {
         if (IndexOf(property.Name) is >= 0 and var index)
         {
+            if (_properties[index] == property)
+            {
+                return;
+            }
+
             _properties[index] = property;
         }
         else
         {
             _properties.Add(property);
         }
+
+        Version++;
     }
 
     private int IndexOf(string name)
