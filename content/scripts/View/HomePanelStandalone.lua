@@ -121,7 +121,7 @@ function View:drawMap()
     end
 
     local heading = Ui.find(self.page, "Chapter")
-    local hasNext = self.chapters:Find(tostring(shown + 1)) and Campaign.exists(Campaign.stageAt(shown + 1, 1))
+    local hasNext = shown < Campaign.chapterCount()
     Ui.text(heading, "Number", tr("home.chapter", shown, cleared, Campaign.STAGES_PER_CHAPTER))
     Ui.text(heading, "Name", tr("home.chapter." .. shown))
     Ui.refuse(heading, "Btn_Previous", shown == 1 and "home.first_chapter")
