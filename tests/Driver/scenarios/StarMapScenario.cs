@@ -1,3 +1,4 @@
+using Velkaris.Game.Net;
 using Velkaris.Game.Shell;
 
 namespace Velkaris.Driver;
@@ -58,8 +59,12 @@ public sealed class StarMapScenario : Scenario
         game.Check(game.IsShown($"{Pages}/{chapter}"), $"the page of chapter {chapter} is shown");
         game.CheckText($"{Heading}/Name", Localisation.Get($"home.chapter.{chapter}"));
         var first = ((chapter - 1) * StarMap.StagesInChapter) + 1;
-        var stages = Enumerable.Range(1, StarMap.StagesInChapter).Count(map => game.IsShown($"{Pages}/{chapter}/{map}"));
-        game.CheckEqual(Math.Min(StarMap.StagesInChapter, StarMap.Stages - first + 1), stages, $"the stages on the page of chapter {chapter}");
+        var stages = Math.Min(StarMap.StagesInChapter, StarMap.Stages - first + 1);
+        var shown = Enumerable.Range(1, StarMap.StagesInChapter).Count(map => game.IsShown($"{Pages}/{chapter}/{map}"));
+        game.CheckEqual(stages, shown, $"the stages on the page of chapter {chapter}");
+        var cleared = Math.Clamp(PlayerData.Instance.BattleIndex - first, 0, stages);
+        var count = Localisation.Format("home.chapter", chapter, cleared, stages);
+        game.Check(string.Equals(count, game.TextOf($"{Heading}/Number"), StringComparison.OrdinalIgnoreCase), $"the heading counts {count}");
         game.Shot($"chapter-{chapter}");
     }
 }
