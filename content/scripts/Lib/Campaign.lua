@@ -1,4 +1,5 @@
 -- The stages of the star map, and the way into their battles. A stage has the number of its planet and its event.
+-- The stages are the levels numbered from 1 up to the first gap, and a page of the star map holds a chapter of them.
 local Player = require "Lib.Player"
 local Requests = require "Lib.Requests"
 
@@ -17,6 +18,18 @@ end
 
 function Campaign.exists(stage)
     return Manager.LevelDataLibrary.Instance:Contains(stage)
+end
+
+function Campaign.stageCount()
+    local count = 0
+    while Campaign.exists(count + 1) do
+        count = count + 1
+    end
+    return count
+end
+
+function Campaign.chapterCount()
+    return math.ceil(Campaign.stageCount() / Campaign.STAGES_PER_CHAPTER)
 end
 
 function Campaign.eventOf(stage)

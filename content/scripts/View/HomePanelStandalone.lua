@@ -113,19 +113,22 @@ local function drawStage(page, chapter, map)
 end
 
 function View:drawMap()
-    local shown, cleared = self.args.chapter, 0
+    local shown, cleared, stages = self.args.chapter, 0, 0
     for chapter, page in ipairs(totable(self.chapters.Children)) do
         page.Active = chapter == shown
     end
 
+    -- The last chapter may not be full yet.
     for map = 1, Campaign.STAGES_PER_CHAPTER do
+        local stage = Campaign.stageAt(shown, map)
         drawStage(Ui.find(self.chapters, tostring(shown)), shown, map)
-        cleared = cleared + (Campaign.isCleared(Campaign.stageAt(shown, map)) and 1 or 0)
+        cleared = cleared + (Campaign.isCleared(stage) and 1 or 0)
+        stages = stages + (Campaign.exists(stage) and 1 or 0)
     end
 
     local heading = Ui.find(self.page, "Chapter")
-    local hasNext = self.chapters:Find(tostring(shown + 1)) and Campaign.exists(Campaign.stageAt(shown + 1, 1))
-    Ui.text(heading, "Number", tr("home.chapter", shown, cleared, Campaign.STAGES_PER_CHAPTER))
+    local hasNext = shown < Campaign.chapterCount()
+    Ui.text(heading, "Number", tr("home.chapter", shown, cleared, stages))
     Ui.text(heading, "Name", tr("home.chapter." .. shown))
     Ui.refuse(heading, "Btn_Previous", shown == 1 and "home.first_chapter")
     Ui.refuse(heading, "Btn_Next", not hasNext and "home.last_chapter")

@@ -37,6 +37,8 @@ public sealed class ScriptCatalog
 
     public ScriptClass? Find(string name) => _classes.GetValueOrDefault(KeyOf(name));
 
+    public bool HasRecord(string name) => _records.ContainsKey(name);
+
     internal ValueShape? ValueOf(Type type) => _values.GetValueOrDefault(type);
 
     internal Type RecordNamed(string name) => _records.GetValueOrDefault(name) ?? throw new ScriptException($"unknown record {name}");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ProtoBuf;
 using Velkaris.Game.Battle;
 using Velkaris.Game.Data;
@@ -9,7 +10,8 @@ namespace Velkaris.Game.Tests.Server;
 
 /// <summary>
 /// After any request, one pump and the sender's own update of the model, client and server agree, and a restart keeps it.
-/// Each move below is a request together with that update.
+/// The menus' requests go through their own script modules; those that the program's screens send come with the update
+/// that those screens make.
 /// </summary>
 public sealed class GeneratedRequestTests : ServerFixture
 {
@@ -38,6 +40,7 @@ public sealed class GeneratedRequestTests : ServerFixture
             var move = Any(moves);
             move();
             Errors.RemoveAll(error => error == "没有了！");
+            Assert.Empty(Errors);
             Assert.Equal($"{move.Method.Name}\n{DescribeServer()}", $"{move.Method.Name}\n{DescribeClient()}");
             CheckInvariants();
         }
@@ -62,16 +65,6 @@ public sealed class GeneratedRequestTests : ServerFixture
 
     private static List<long> Cells(Spaceship ship) => ship.equipLayerGroup?.GetAllRow() ?? [];
 
-    private static void Pay(long credits, long khorium) =>
-        Client.ResetCurrency(new Money { starCoin = (-credits).ToText(), kryptonCoin = (-khorium).ToText() });
-
-    private static void Restore(Spaceship ship)
-    {
-        Client.RemoveRepairQueue(ship);
-        ship.fixFinishTime = 0;
-        ship.RestoreLife();
-    }
-
     private bool OneIn(int times) => _dice.Range(0, times) == 0;
 
     private T Any<T>(IReadOnlyList<T> items) => items[_dice.Range(0, items.Count)];
@@ -85,10 +78,40 @@ public sealed class GeneratedRequestTests : ServerFixture
 
     private Device AnyDevice() => AnyOwned(ClientOwned.GetAllDevice());
 
+    /// <summary>The device whose corner is in a cell, or else any.</summary>
+    private Device DeviceAt(Spaceship ship, int cell) => ClientOwned.GetDeviceByUId(Cells(ship).ElementAtOrDefault(cell)) ?? AnyDevice();
+
     private int AnyCell(Spaceship ship, Func<long, bool> wanted) =>
         Cells(ship).Index().Where(cell => wanted(cell.Item)).ToList() is { Count: > 0 } cells && !OneIn(4)
             ? Any(cells).Index
             : _dice.Range(-2, GridCells + 2);
+
+    /// <summary>Has the scripts send their requests and apply the replies. A request that is refused must change nothing.</summary>
+    private void Script(string function, params object?[] arguments)
+    {
+        var before = DescribeServer();
+        var sent = Scripts.Run(function, Pump, arguments);
+        var refused = Replies.Select(reply => reply.protoData).OfType<S2CCommontMsg>()
+            .Where(reply => reply.result == Wire.Refused).Select(reply => reply.cmdCode).ToList();
+        foreach (var kind in sent.Distinct())
+        {
+            var (times, refusals) = (sent.Count(id => id == kind), refused.Count(id => id == kind));
+            if (refusals > 0)
+            {
+                _refused.Add((CmdCode)kind);
+            }
+
+            if (refusals < times)
+            {
+                _accepted.Add((CmdCode)kind);
+            }
+        }
+
+        if (sent.Count > 0 && refused.Count == sent.Count)
+        {
+            Assert.Equal(before, DescribeServer());
+        }
+    }
 
     /// <summary>Sends the record or its bytes. A refusal must be the only reply, and must change nothing.</summary>
     private bool Try<T>(CmdCode code, T record)
@@ -123,112 +146,87 @@ public sealed class GeneratedRequestTests : ServerFixture
 
     private void Shop()
     {
-        Try(OneIn(5) ? CmdCode.REFLESH_SHOP_ITEM_LIST : CmdCode.GET_SHOP_ITEM_LIST, new C2SCommonMsg());
-        var offers = ServerSetting.Instance.ShopList.Select(offer => offer.ShopitemId).Append(-1).ToList();
-        Try(CmdCode.BUY_SHOP_ITEM, new C2SBuyShopItem { id = Any(offers) });
+        Script(OneIn(5) ? "Shop.renew" : "Shop.load");
+        var onSale = Convert.ToInt32(Scripts.Lua.Call("Moves.offerCount")![0], CultureInfo.InvariantCulture);
+        Script("Moves.buy", OneIn(8) ? -1 : _dice.Range(1, onSale + 1));
     }
 
-    private void Exchange() =>
-        Try(CmdCode.BUY_GAME_MONEY, new C2SBuyGameMoney { money = Any([int.MinValue, -50, 0, 1, 777, int.MaxValue]) });
+    private void Exchange() => Script("Model.buyCredits", Any([int.MinValue, -50, 0, 1, 777, int.MaxValue]));
 
     private void Claim()
     {
         var id = _dice.Range(0, 15);
-        if (Try(CmdCode.GET_ACHIEVEMENT, new C2SGetAchievement { achId = id }))
+        if (AchievementLibrary.Instance.Contains(id))
         {
-            var level = PlayerAchievementLibrary.Instance.GetAchieveByID(id)!.AchieveLevel++;
-            PlayerAchievementLibrary.Instance.SubmitToRank(
-                AchievementLibrary.Instance.GetAchieveType(id)!.GetLevel(level)!.AchievePoint);
+            Script("Model.claim", PlayerAchievementLibrary.Instance.GetAchieveByID(id));
+        }
+        else
+        {
+            Try(CmdCode.GET_ACHIEVEMENT, new C2SGetAchievement { achId = id });
         }
     }
 
-    private void Stamina()
-    {
-        if (Try(CmdCode.BUY_POWER, new C2SCommonMsg()))
-        {
-            Pay(0, DefineParameterDataLibrary.Instance.GetInt("POWER_RECOVER_PRICE_KHORIUM"));
-            Client.curStamina += DefineParameterDataLibrary.Instance.GetInt("POWER_RECOVER_POINT");
-        }
-    }
+    private void Stamina() => Script("Model.buyStamina");
 
     private void Fit()
     {
         var (ship, device) = (AnyShip(), AnyDevice());
-        var cell = AnyCell(ship, value => value == EquipLayerGroup.OpenCell);
-        if (Try(CmdCode.EQUIP_DEVICE, new C2SEquip { shipId = Id(ship), deviceId = Id(device), gridIndex = cell }))
-        {
-            (Cells(ship)[cell], device.isEquip) = (device.uniqueId, true);
-        }
+        Script("Model.fit", ship, device, AnyCell(ship, value => value == EquipLayerGroup.OpenCell));
     }
 
     private void Unfit()
     {
         var ship = AnyShip();
         var cell = AnyCell(ship, value => value >= EquipLayerGroup.FirstDeviceId);
-        if (Try(CmdCode.UNEQUIP_DEVICE, new C2SUnEquip { shipId = Id(ship), gridIndex = cell }))
-        {
-            ClientOwned.GetDeviceByUId(Cells(ship)[cell])!.isEquip = false;
-            Cells(ship)[cell] = EquipLayerGroup.OpenCell;
-        }
+        Script("Model.unfit", ship, DeviceAt(ship, cell), cell);
     }
 
     private void Move()
     {
         var ship = AnyShip();
         var (from, to) = (AnyCell(ship, value => value >= EquipLayerGroup.FirstDeviceId), AnyCell(ship, value => value > 0));
-        var device = OneIn(5) ? AnyDevice().uniqueId : Cells(ship).ElementAtOrDefault(from);
-        if (Try(CmdCode.DEVICE_MOVE,
-            new C2SEquipmentMove { shipId = Id(ship), deviceId = device.ToText(), srcIndex = from, tarIndex = to }))
-        {
-            (Cells(ship)[from], Cells(ship)[to]) = (EquipLayerGroup.OpenCell, device);
-        }
+        Script("Model.moveDevice", ship, OneIn(5) ? AnyDevice() : DeviceAt(ship, from), from, to);
     }
 
     private void OpenCell()
     {
         var ship = AnyShip();
         var cell = AnyCell(ship, value => value == EquipLayerGroup.ClosedCell);
-        if (Try(CmdCode.BUY_EQUIP_GRID, new C2SBuyEquipGrid { shipId = Id(ship), gridIndex = cell }))
-        {
-            var price = ship.blockUnlockData!.GetAllRow()[cell];
-            var paid = Math.Min(price, Client.gameMoney);
-            Pay(paid,
-                (long)Math.Ceiling((price - paid) / (double)DefineParameterDataLibrary.Instance.GetInt("KRYPTON_TO_GAMEMONEY")));
-            Cells(ship)[cell] = EquipLayerGroup.OpenCell;
-        }
+        Script("Model.unlockCell", ship, cell, ship.blockUnlockData?.GetAllRow().ElementAtOrDefault(cell) ?? 0);
     }
 
     private void Rename()
     {
         var (ship, name) = (AnyShip(), Any(["", "Ünïcode 舰", "\"quoted\""]));
-        if (Try(CmdCode.SPACE_SHIP_RENAME, new C2SSpaceshipRename { shipId = OneIn(8) ? "not a number" : Id(ship), name = name }))
+        if (OneIn(8))
         {
-            ship.name = name;
+            Try(CmdCode.SPACE_SHIP_RENAME, new C2SSpaceshipRename { shipId = "not a number", name = name });
+        }
+        else
+        {
+            Script("Model.rename", ship, name);
         }
     }
 
     private void Look()
     {
-        var (ship, device) = (AnyShip(), AnyDevice());
-        Try(CmdCode.SPACESHIP_BE_CLICK, new C2SSpaceshipBeClick { id = Id(ship) });
-        Try(CmdCode.DEVICE_BE_CHECK, new C2SDeviceBeClick { id = Id(device) });
-        ship.isNew = device.isNew = false;
+        Script("Model.markShipSeen", AnyShip());
+        Script("Model.markDeviceSeen", AnyDevice());
     }
 
     private void ArrangeTeam()
     {
-        var (team, slot, ship, leaves) =
-            (Any([0, 1, 1, 1, 2, 3, 4]), _dice.Range(-1, 5), AnyOwned(ClientOwned.GetAllSpaceships()), OneIn(5));
-        if (Try(leaves ? CmdCode.TEAM_MEMBER_QUIT
-            : CmdCode.TEAM_MEMBER_JOIN, new C2STeamMember { teamId = team, index = slot, shipId = Id(ship) }))
+        var (team, slot, ship) = (Any([0, 1, 1, 1, 2, 3, 4]), _dice.Range(-1, 5), AnyOwned(ClientOwned.GetAllSpaceships()));
+        if (OneIn(5))
         {
-            Client.SetTeamMember(team, slot, leaves ? 0 : ship.uniqueId);
+            Script("Model.leaveTeam", team, slot);
+        }
+        else
+        {
+            Script("Moves.joinTeam", team, slot, ship);
         }
 
-        if (Try(CmdCode.USE_TEAM, new C2SUseTeam { teamId = team }))
-        {
-            Client.SetFightTeam(team);
-        }
+        Script("Model.useTeam", team);
     }
 
     private void Fight()
@@ -253,11 +251,7 @@ public sealed class GeneratedRequestTests : ServerFixture
         Client.Count(report.result ? AchieveType.BattlesWon : AchieveType.BattlesLost, 1);
         Try(CmdCode.PVE_BATTLE_END_MONSTER, report);
 
-        var last = AnyOwned(Client.GetFightTeam().TakeLast(1));
-        if (Try(CmdCode.PRIORITY_REPAIR, new C2SSpeedUpRepair { shipId = Id(last) }))
-        {
-            Client.PriorityRepair(last);
-        }
+        Script("Model.repairFirst", AnyOwned(Client.GetFightTeam().TakeLast(1)));
     }
 
     private void Repair()
@@ -271,24 +265,16 @@ public sealed class GeneratedRequestTests : ServerFixture
 
     private void Hurry()
     {
-        List<Spaceship> ships = OneIn(2) ? [AnyShip()] : [AnyShip(), AnyShip(), AnyShip()];
-        var request = new C2SQuickRepairAndRecharge();
-        request.shipIds.AddRange(ships.Select(Id));
-        if (ships is [var one] ? Try(CmdCode.SPEED_UP_REPAIR, new C2SSpeedUpRepair { shipId = Id(one) })
-            : Try(CmdCode.QUICK_REPAIR_AND_RECHARGE, request))
-        {
-            ships.ForEach(Restore);
-        }
+        Spaceship[] ships = OneIn(2) ? [AnyShip()] : [AnyShip(), AnyShip(), AnyShip()];
+        Script("Moves.finishRepairs", [.. ships]);
     }
 
     private void Docks()
     {
         // One dock more leaves room for a ship to wait.
-        if (Client.curRepairQueueCount < PlayerRecord.TeamSize - 1 && Client.level > 12
-            && Try(CmdCode.BUY_REPAIR_LIST, new C2SCommonMsg()))
+        if (Client.curRepairQueueCount < PlayerRecord.TeamSize - 1 && Client.level > 12)
         {
-            Client.curRepairQueueCount++;
-            Client.UpdateTimeAfterBuyRepairQueue();
+            Script("Model.buyDock");
         }
     }
 
@@ -342,16 +328,15 @@ public sealed class GeneratedRequestTests : ServerFixture
 
     private void Recycle()
     {
-        var (ship, device, rarity) = (AnyShip(), AnyDevice(), _dice.Range(0, 5));
+        var (ship, device) = (AnyShip(), AnyDevice());
         if (Try(CmdCode.RECOVER_DEVICE, new C2SRecoverDevice { id = Id(device) }))
         {
             ClientOwned.OnRemoveDevice(device.uniqueId);
         }
 
-        if (ClientOwned.GetSpaceshipCount() > 5
-            && Try(CmdCode.RECOVER_SAPCESHIP, new C2SRecoverSpaceship { shipId = Id(ship), type = rarity }))
+        if (ClientOwned.GetSpaceshipCount() > 5)
         {
-            ClientOwned.Dismantle(ship, rarity);
+            Script("Model.recycle", ship);
         }
     }
 
@@ -360,8 +345,6 @@ public sealed class GeneratedRequestTests : ServerFixture
         Time.Skip(TimeSpan.FromSeconds(Any([1, 10, 45, 9000])));
         Server.CalculateSpaceshipFixedFinish();
         Pump();
-        var finished = Replies.SelectMany(reply => reply.DeSerializeProtocol<S2CRepairFinishList>()!.shipIds);
-        finished.ToList().ForEach(id => Restore(ClientOwned.GetSpaceshipById(Wire.Id(id))!));
     }
 
     private void RestartSometimes()

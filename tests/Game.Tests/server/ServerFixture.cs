@@ -18,6 +18,7 @@ public abstract class ServerFixture : IDisposable, ILogicHandleMessage
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("velkaris-ServerSetting-");
     private readonly CClientHandleMessage _client = new();
+    private ScriptedClient? _scripts;
 
     protected ServerFixture()
     {
@@ -44,6 +45,9 @@ public abstract class ServerFixture : IDisposable, ILogicHandleMessage
 
     protected static long Now => HelpTools.GetTimeVal();
 
+    /// <summary>The menus' own request modules, started when a test first asks for them.</summary>
+    protected ScriptedClient Scripts => _scripts ??= new ScriptedClient();
+
     /// <summary>Any that a test leaves here fail it.</summary>
     protected List<string> Errors { get; } = [];
 
@@ -58,6 +62,7 @@ public abstract class ServerFixture : IDisposable, ILogicHandleMessage
 
     public void Dispose()
     {
+        _scripts?.Dispose();
         App.Stop();
         Log.Written -= Note;
         StaticTables.Clear();
@@ -99,10 +104,12 @@ public abstract class ServerFixture : IDisposable, ILogicHandleMessage
         LoadClient();
     }
 
+    /// <summary>Lets the server answer, and hands the scripts what is meant for them, as a frame would.</summary>
     protected void Pump()
     {
         Replies.Clear();
         LocalServer.Instance.Process();
+        NetworkManager.DeliverReplies();
     }
 
     /// <summary>Sends a waited request and pumps once. False if it was refused.</summary>

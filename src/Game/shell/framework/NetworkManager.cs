@@ -17,13 +17,16 @@ public sealed class NetworkManager : View
 
     public void SendEmptyMessage(int id, bool isWaiting) => Service.Instance.SendNetMessage(id, null, isWaiting);
 
-    protected override void OnUpdate()
+    /// <summary>Hands the queued replies to the scripts, in the order in which they came. Each frame does it once.</summary>
+    public static void DeliverReplies()
     {
         while (sEvents.TryDequeue(out var reply))
         {
             Facade.SendNotification(Notification.DispatchMessage, reply);
         }
     }
+
+    protected override void OnUpdate() => DeliverReplies();
 
     protected override void OnDestroy() => sEvents.Clear();
 }

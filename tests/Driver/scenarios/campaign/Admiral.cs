@@ -23,6 +23,12 @@ internal sealed class Admiral(Session game)
     public BattleReport Fight(int stage, bool givesOrders = true)
     {
         game.EnterBattle(stage);
+        return Command(givesOrders);
+    }
+
+    /// <summary>From the battle's start button to the result window.</summary>
+    public BattleReport Command(bool givesOrders = true)
+    {
         game.Click("BTN_Start");
         var (record, start) = (Battle.Record, Time.Real);
         while (!record.isSettled)

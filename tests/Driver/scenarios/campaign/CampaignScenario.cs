@@ -5,11 +5,9 @@ using Velkaris.Game.Shell;
 
 namespace Velkaris.Driver;
 
-/// <summary>Plays all thirty stages on nothing but what they pay, one chapter in each launch.</summary>
+/// <summary>Plays every stage on nothing but what they pay, one chapter in each launch.</summary>
 public sealed class CampaignScenario : Scenario
 {
-    private const int Stages = 30;
-    private const int StagesInChapter = 6;
     private const int MostReplays = 2;
     private const int LeastWonByOrders = 5;
     private const string WonByOrders = "won by orders";
@@ -28,14 +26,14 @@ public sealed class CampaignScenario : Scenario
     {
         var wonByOrders = game.Launch == 0 ? 0 : game.Recall<int>(WonByOrders);
         game.WaitForTitle();
-        do
+        var chapter = StarMap.PlaceOf(NextStage).Chapter;
+        while (NextStage <= StarMap.Stages && StarMap.PlaceOf(NextStage).Chapter == chapter)
         {
             wonByOrders += Clear(game, NextStage) ? 1 : 0;
             new Quartermaster(game).Improve();
         }
-        while (NextStage % StagesInChapter != 1);
 
-        if (NextStage <= Stages)
+        if (NextStage <= StarMap.Stages)
         {
             game.Remember(WonByOrders, wonByOrders);
             game.Restart();
