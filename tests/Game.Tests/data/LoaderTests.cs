@@ -55,7 +55,7 @@ public sealed class LoaderTests : IDisposable
         Assert.NotEmpty(Tables.OnGetFormula(FormulaMainType.Chip));
         Assert.Equal((1, int.MaxValue), (Tables.OnGetTeam(Team.One), Tables.OnGetTeam(Team.All)));
         Assert.Equal(("0", 0), (Tables.OnGetDefineParameter("UNKNOWN"), Tables.OnGetFormula(1).templateId));
-        Assert.Contains("Reaver", Tables.GetMission(Tables.OnGetLevelById(6)!));
+        Assert.Contains("Corsair", Tables.GetMission(Tables.OnGetLevelById(6)!));
 
         var (first, second) = (Tables.OnGetDevice(3000101)!, Tables.OnGetDevice(3000101)!);
         Assert.NotSame(first, second);
