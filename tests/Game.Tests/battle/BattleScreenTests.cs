@@ -46,6 +46,24 @@ public sealed class BattleScreenTests : EmptyScene
     }
 
     [Fact]
+    public void A_screen_that_lacks_a_panel_logs_it_and_shows_the_rest()
+    {
+        var holder = new Node { Active = false };
+        holder.SetParent(Resources.Load<Node>("prefabs/theme/root")!.Clone());
+        var screen = Resources.Load<Node>("prefabs/ui/ui1007p_Fight")!.Clone(holder);
+        screen.FindDescendant("UI_Battlelog")!.SetParent(null);
+        holder.Active = true;
+        screen.Get<MainViewPresenter>()!.Enabled = false;
+
+        GameProxy.Instance.Broadcast(FIGHT_MESSAGE.UI_BATTLE_LOG, "Lost: Vega", true);
+        GameProxy.Instance.Broadcast(FIGHT_MESSAGE.UI_UPDATE_PLAYERMESSAGE, "Vega", "7", "Hold", false);
+
+        Assert.Equal("Lv.7", screen.FindDescendant("Label_PlayerGrade")!.Get<Label>()!.Text);
+        Assert.Contains("UI_Battlelog", Assert.Single(Errors));
+        Errors.Clear();
+    }
+
+    [Fact]
     public void A_number_that_takes_a_further_hit_fades_out_over_a_fresh_life()
     {
         Hit(10, UIDamageType.Normal);

@@ -61,8 +61,18 @@ public sealed partial class MainViewPresenter : ViewPresenter
         SceneManager.instance.setPercent(ProgressWithRoot);
     }
 
-    private Node Part(string name, Node? below = null) =>
-        (below ?? Node).FindDescendant(name) ?? throw new InvalidOperationException($"The battle screen has no \"{name}\".");
+    /// <summary>A widget of the screen. A missing one is logged and stood in for by a hidden one, so only its own content is lost.</summary>
+    private Node Part(string name, Node? below = null)
+    {
+        var parent = below ?? Node;
+        if (parent.FindDescendant(name) is { } found)
+        {
+            return found;
+        }
+
+        Util.LogError($"The battle screen has no \"{name}\".");
+        return new Node(name, parent) { Active = false };
+    }
 
     private T Part<T>(string name, Node? below = null)
         where T : Component, new() => Part(name, below).GetOrAdd<T>();
