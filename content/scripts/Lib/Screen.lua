@@ -8,8 +8,8 @@
 --   shown()    a frame later
 --   back()     on Escape and on the back or close button
 --
--- A screen wakes through the script behaviour that the program adds to its root, and then gets its start function.
--- A window gets only the start function, so that builds it too.
+-- A screen wakes through the script behaviour that the program adds to its root; it gets its start function only when
+-- one was registered for it. A window gets only the start function, so that wakes it instead.
 local Requests = require "Lib.Requests"
 
 local Screen = {}
@@ -54,11 +54,14 @@ function Steps:addPart(redraw)
     table.insert(self.parts, redraw)
 end
 
-local function build(name, root)
+local function wake(name, root)
     argumentsOf[name] = argumentsOf[name] or {}
-    live[name] = setmetatable({ root = root, args = argumentsOf[name], parts = {} }, views[name])
-    live[name]:build()
-    live[name]:redraw()
+    local screen = setmetatable({ root = root, args = argumentsOf[name], parts = {} }, views[name])
+    live[name] = screen
+    screen:build()
+    screen:redraw()
+    screen:started()
+    screen.isDue = true
 end
 
 -- Makes the global table through which the program wakes the root of that name.
@@ -66,7 +69,7 @@ function Screen.define(name, view)
     view = view or setmetatable({}, Steps)
     view.__index = view
     views[name] = view
-    _G[name] = { Awake = function(root) build(name, root) end }
+    _G[name] = { Awake = function(root) wake(name, root) end }
     return view
 end
 
@@ -91,13 +94,7 @@ end
 function Screen.starter(name)
     return function(root)
         if views[name] and alive(root) and not (live[name] and live[name].root == root) then
-            build(name, root)
-        end
-
-        local screen = Screen.find(name)
-        if screen then
-            screen:started()
-            screen.isDue = true
+            wake(name, root)
         end
     end
 end

@@ -14,7 +14,9 @@ Screen.define("HomePanel", View)
 View.isRoot = true
 
 local HOME_VISIT_TRIGGER = 1
-local SHIP_FORMULAS = 2
+
+-- The workshop lists one kind of formula, chosen here.
+local FORMULA_KINDS = { BTN_Ships = 2, BTN_Devices = 3, BTN_Materials = 4, BTN_Chips = 5 }
 
 HomePanelStandaloneCtrl = {}
 
@@ -58,10 +60,16 @@ function View:build()
         Screen.push("TeamMatePanel")
         TeammateGuide.Instance:onTeammateButtonClick()
     end)
-    Ui.onClick(self.menu, "BTN_Workshop", function()
-        Common.GlobleData.SetFormulaType(SHIP_FORMULAS)
-        Screen.pushBuiltIn("ui1012p_Produce")
-    end)
+    local research = Ui.find(self.page, "UI_Research")
+    Ui.onClick(self.menu, "BTN_Workshop", function() research.Active = not research.Active end)
+    Ui.onClick(research, "", function() research.Active = false end)
+    for button, kind in pairs(FORMULA_KINDS) do
+        Ui.onClick(research, "Kinds/" .. button, function()
+            research.Active = false
+            Common.GlobleData.SetFormulaType(kind)
+            Screen.pushBuiltIn("ui1012p_Produce")
+        end)
+    end
     Ui.onClick(self.menu, "BTN_Warehouse", function() Screen.pushBuiltIn("ui1013p_Warehouse") end)
     Ui.onClick(self.menu, "BTN_Repair", function() Screen.push("RepairPanel") end)
     Ui.onClick(self.menu, "BTN_Shop", function() Screen.push("RechargePanel") end)

@@ -78,7 +78,17 @@ public sealed class ScreensScenario : Scenario
             Visit("Btn_Ships", "ShipRechargePanel");
         });
         Visit("BTN_Warehouse", "ui1013p_Warehouse");
-        Visit("BTN_Workshop", "ui1012p_Produce");
+        foreach (var kind in (string[])["Ships", "Devices", "Materials", "Chips"])
+        {
+            game.Click("BTN_Workshop");
+            if (kind == "Ships")
+            {
+                Picture("research");
+            }
+
+            Visit($"UI_Research/Kinds/BTN_{kind}", "ui1012p_Produce");
+        }
+
         Visit("BTN_Achievement", "AchievementPanel");
         Visit("BTN_Setting", "SettingPanel");
         Visit("BTN_Gift", "RewardPanel");

@@ -14,6 +14,14 @@ public sealed class WorkshopScenario : Scenario
     private const int Credits = GlobleDefines.GAMEMONEYID;
     private const int Khorium = GlobleDefines.KHORIUMID;
 
+    private static readonly Dictionary<FormulaMainType, string> ResearchButtons = new()
+    {
+        [FormulaMainType.Spaceship] = "BTN_Ships",
+        [FormulaMainType.Device] = "BTN_Devices",
+        [FormulaMainType.Material] = "BTN_Materials",
+        [FormulaMainType.Chip] = "BTN_Chips",
+    };
+
     private static PlayerPackageLibrary Package => PlayerPackageLibrary.Instance;
 
     public override void Prepare(Session game) => game.SaveRich();
@@ -31,7 +39,7 @@ public sealed class WorkshopScenario : Scenario
         {
             case 0:
                 LookAtShipAfterSorting(game);
-                var formula = OpenWorkshop(game, "Tab_Ships", 0);
+                var formula = OpenWorkshop(game, FormulaMainType.Spaceship, 0);
                 game.Click("Slot2");
                 game.Shot("workshop");
                 Build(game, formula);
@@ -40,6 +48,7 @@ public sealed class WorkshopScenario : Scenario
             case 1:
                 CollectAfterWaiting(game);
                 CancelAndSpeedUp(game);
+                OtherKinds(game);
                 Leave(game, MenuActions.Home, "HomePanel");
                 RefitAndRecycleDevice(game);
                 RefitAndRecycleShip(game);
@@ -86,14 +95,21 @@ public sealed class WorkshopScenario : Scenario
 
     private static int PriceIn(Session game, string dialog) => Cell.Int(game.TextOf($"{dialog}/Price"));
 
-    private static Formula OpenWorkshop(Session game, string tab, int place)
+    /// <summary>Opens the workshop on a kind of formula from the home screen's research menu, unless it shows that kind.</summary>
+    private static Formula OpenWorkshop(Session game, FormulaMainType kind, int place)
     {
-        if (game.TopScreen != Workshop)
+        if (game.TopScreen != Workshop || Game.Battle.GlobleData.formulaMainType != kind)
         {
-            game.Open("BTN_Workshop", Workshop);
+            if (game.TopScreen == Workshop)
+            {
+                Leave(game, "HomePanel");
+            }
+
+            game.Click("BTN_Workshop");
+            game.Open($"UI_Research/Kinds/{ResearchButtons[kind]}", Workshop);
+            game.Seconds(0.2f);
         }
 
-        game.Click(tab);
         var button = game.Widget($"Formulas/{place}");
         if (place > 0)
         {
@@ -109,11 +125,20 @@ public sealed class WorkshopScenario : Scenario
         void CheckOrder(SpaceshipType first) => game.CheckEqual(
             HelpTools.SpaceshipTypeToString((int)first).ToUpperInvariant(), game.TextOf("Btn_Sort/Label").ToUpperInvariant(), "the sort");
 
-        OpenWorkshop(game, "Tab_Ships", 0);
+        OpenWorkshop(game, FormulaMainType.Spaceship, 0);
         CheckOrder(SpaceshipType.titan);
+        var list = game.Widget("Formulas/Scroll View").Get<ScrollView>()!;
+        game.Wheel(game.CentreOf("Formulas/Scroll View"), -2);
+        game.Seconds(0.5f);
+        var scrolled = list.Scroll;
+        game.Check(scrolled.X != 0, "the formulas scroll");
         game.Click("Btn_Sort");
         game.Click("Sorting/Spaceship2");
         CheckOrder(SpaceshipType.frigate);
+        game.Seconds(0.5f);
+        game.Check(Vector2.Distance(scrolled, list.Scroll) < 1, "a new order keeps the list where it was");
+        game.Wheel(game.CentreOf("Formulas/Scroll View"), 2);
+        game.Seconds(0.5f);
         game.Open("Formulas/0/Btn_Info", "ui1025p_ShipInformation");
         game.Shot("ship-information");
         game.Check(game.FindWidget(Workshop) is null, "the ship information hides the workshop");
@@ -140,7 +165,7 @@ public sealed class WorkshopScenario : Scenario
 
     private static void CollectAfterWaiting(Session game)
     {
-        var formula = OpenWorkshop(game, "Tab_Ships", 0);
+        var formula = OpenWorkshop(game, FormulaMainType.Spaceship, 0);
         var half = TimeSpan.FromMilliseconds(formula.BuildTime / 2);
         game.Check(half.TotalSeconds - formula.SecondsLeft is >= 0 and < 15, "about half of the time is left");
         game.CheckText("Running/Label_Time", HelpTools.OnTimeFormat(formula.SecondsLeft));
@@ -151,7 +176,7 @@ public sealed class WorkshopScenario : Scenario
 
     private static void CancelAndSpeedUp(Session game)
     {
-        var first = OpenWorkshop(game, "Tab_Devices", 0);
+        var first = OpenWorkshop(game, FormulaMainType.Device, 0);
         game.Click("Btn_Sort");
         game.Shot("sorting");
         game.Click("Sorting/Device3");
@@ -160,7 +185,7 @@ public sealed class WorkshopScenario : Scenario
 
         // A question about finishing another first that is turned down must leave no trace.
         Build(game, first);
-        var second = OpenWorkshop(game, "Tab_Devices", 1);
+        var second = OpenWorkshop(game, FormulaMainType.Device, 1);
         game.Click("Btn_Produce");
         game.Click("SpeedUp/Btn_Cancel");
         game.Check(first.IsProducing && !second.IsProducing);
@@ -176,11 +201,29 @@ public sealed class WorkshopScenario : Scenario
         Collect(game, second);
     }
 
+    /// <summary>Materials name each product in the log; a kind that the workshop does not make lists nothing.</summary>
+    private static void OtherKinds(Session game)
+    {
+        var named = 0;
+        Log.Written += (_, line) => named += line.StartsWith("材料名称", StringComparison.Ordinal) ? 1 : 0;
+        OpenWorkshop(game, FormulaMainType.Material, 0);
+        game.Shot("materials-workshop");
+        game.CheckEqual(DataManager.Instance.OnGetFormula(FormulaMainType.Material).Count, named, "the materials named in the log");
+
+        Leave(game, "HomePanel");
+        Game.Battle.GlobleData.formulaMainType = FormulaMainType.Skill;
+        LuaSceneManager.Instance!.PushSceneCSharpScene(Workshop);
+        game.WaitForScreen(Workshop);
+        game.Seconds(0.5f);
+        game.CheckEqual(0, game.Widget("Formulas/Scroll View/UI_Grid").Children.Count, "the formulas of another kind");
+        game.Check(!game.TextOf("Header/Label_Title").StartsWith('['), "another kind has no title");
+    }
+
     private static void BuyShortage(Session game)
     {
         // The player is made poor from outside; a rich one would take hours to spend it all.
         ServerData.instance.playerData.gameMoney = PlayerData.Instance.gameMoney = 100;
-        var formula = OpenWorkshop(game, "Tab_Ships", 1);
+        var formula = OpenWorkshop(game, FormulaMainType.Spaceship, 1);
         game.Click("Btn_Produce");
         game.Shot("shortage");
         game.Check(PriceIn(game, "Shortage") > 0);

@@ -19,6 +19,23 @@ public sealed class InventoryScreenTests : ServerFixture
         Assert.Equal(count, stock.count);
     }
 
+    [Fact]
+    public void An_emptied_cell_stays_out_of_reach_when_it_is_filled_again()
+    {
+        var cell = new Node("Cell").Add<WarehouseItem>();
+        cell.ui_collider = cell.Node.Add<HitArea>();
+        cell.ui_count = new Node("Count").Add<Label>();
+        var stock = new Item { mainType = ItemType.Material, templateId = 4000001, name = "Ore", count = 15 };
+
+        cell.ResetInfo(stock);
+        Assert.True(cell.ui_collider.Enabled);
+        cell.ResetInfo(null);
+        cell.ResetInfo(stock);
+
+        Assert.False(cell.ui_collider.Enabled);
+        Assert.Equal(("4000001Ore", "x15"), (cell.Node.Name, cell.ui_count.Text));
+    }
+
     [Theory]
     [InlineData(EffectType.SpaceshipMassRise, 200, 200)]
     [InlineData(EffectType.HotResisRise, 50_000, 0.05f)]

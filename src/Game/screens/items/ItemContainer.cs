@@ -3,6 +3,9 @@ namespace Velkaris.Game.Screens;
 /// <summary>A grid with one cell for each of a list of items.</summary>
 public class ItemContainer : Behaviour
 {
+    // A step past the reset value and back, so that the scroll view takes the value even when the bar already holds it.
+    private const float BarNudge = 0.01f;
+
     public Action? onDragStarted;
     public Grid ui_container = null!;
     public ScrollView? ui_scrollView;
@@ -67,10 +70,16 @@ public class ItemContainer : Behaviour
     {
         ui_scrollView ??= Node.Get<ScrollView>();
         ui_scrollView?.DragStarted.Add(() => onDragStarted?.Invoke());
-        ui_container.Repositioned.Add(() =>
-        {
-            ui_hScrollBar?.Value = hScrollBarResetValue;
-            ui_vScrollBar?.Value = vScrollBarResetValue;
-        });
+        ui_container.Repositioned.Add(() => StartRoutine(ResetBars()));
+    }
+
+    private IEnumerable<Wait> ResetBars()
+    {
+        yield return Wait.EndOfFrame;
+        ui_hScrollBar?.Value = hScrollBarResetValue + BarNudge;
+        ui_hScrollBar?.Value = hScrollBarResetValue;
+        ui_vScrollBar?.Value = vScrollBarResetValue + BarNudge;
+        ui_vScrollBar?.Value = vScrollBarResetValue;
+        ui_scrollView?.RestrictWithinBounds(instant: false);
     }
 }

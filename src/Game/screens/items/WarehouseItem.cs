@@ -24,7 +24,11 @@ public sealed class WarehouseItem : Behaviour
     public void ResetInfo(Item? item)
     {
         Item = item;
-        ui_collider?.Enabled = item is not null;
+        if (item is null)
+        {
+            ui_collider?.Enabled = false;
+        }
+
         ui_frame?.SpriteName = WarehouseHelper.RareToFrame(item?.rare ?? 0);
         ui_icon?.Node.Active = item is not null;
         ui_cell?.Node.Active = item is Device;

@@ -5,6 +5,9 @@ public sealed class WorkShopController : Behaviour
 {
     private const string HomeScreen = "HomePanel";
 
+    // A nudge of the list after it is rebuilt, so that the scroll view takes in its new content without moving it.
+    private const float ScrollNudge = 0.001f;
+
     public Node formulaButtonTemplateGo = null!;
     public Node emptyButtonTemplateGo = null!;
     public Label workshopTitleLabel = null!;
@@ -13,14 +16,14 @@ public sealed class WorkShopController : Behaviour
     public WorkShopSortView sortViewGo = null!;
     public WorkShopMaterialController materialController = null!;
     public Label sortButtonLabel = null!;
+
+    /// <summary>Where the showcase shows the ship.</summary>
+    public Node spaceshipTexture = null!;
     public Picture deviceTexture = null!;
     public SpaceshipController spaceshipController = null!;
 
     /// <summary>Stands where the production panel does while nothing is selected.</summary>
     public Label? hintLabel;
-
-    /// <summary>The tabs of ships, devices, materials and chips.</summary>
-    public Toggle[] kindTabs = [];
 
     /// <summary>For each kind, the sub-kind of product that is listed first.</summary>
     private readonly Dictionary<FormulaMainType, int> curSortButton = [];
@@ -33,12 +36,15 @@ public sealed class WorkShopController : Behaviour
 
     private static FormulaMainType Kind => GlobleData.formulaMainType;
 
-    private static (string Title, string NothingOwned) Keys => Kind switch
+    private static (string Title, string NothingOwned)? Keys => KeysOf(Kind);
+
+    private static (string Title, string NothingOwned)? KeysOf(FormulaMainType kind) => kind switch
     {
+        FormulaMainType.Spaceship => ("C0081", "C0118"),
         FormulaMainType.Device => ("C0082", "C0119"),
         FormulaMainType.Material => ("C0084", "C0120"),
         FormulaMainType.Chip => ("C0083", "C0121"),
-        _ => ("C0081", "C0118"),
+        _ => null,
     };
 
     public static bool isContainFormula(List<Formula> list, Formula formula) => list.Exists(other => other.templateId == formula.templateId);
@@ -52,17 +58,18 @@ public sealed class WorkShopController : Behaviour
         _ => HelpTools.ChipTypeToString(subKind),
     };
 
-    public void OnKind(FormulaMainType kind)
-    {
-        GlobleData.formulaMainType = kind;
-        Init();
-    }
-
+    /// <summary>Lists the formulas of the kind that the screen was opened for. Any other kind lists nothing.</summary>
     public void Init()
     {
-        workshopTitleLabel.Text = $"[ {Localisation.Get(Keys.Title)} ]";
-        kindTabs.ElementAtOrDefault(Kind - FormulaMainType.Spaceship)?.Value = true;
-        SortFormula(Kind, curSortButton.GetValueOrDefault(Kind));
+        if (Keys is { } keys)
+        {
+            workshopTitleLabel.Text = $"[ {Localisation.Get(keys.Title)} ]";
+            SortFormula(Kind, curSortButton[Kind]);
+        }
+
+        materialController.Node.Active = false;
+        hintLabel?.Node.Active = true;
+        spaceshipTexture.Active = deviceTexture.Node.Active = false;
     }
 
     public void OnSortSpaceshipFormula(WorkShopSortButton button) => SortFormula(FormulaMainType.Spaceship, (int)button.spaceshipType);
@@ -83,7 +90,6 @@ public sealed class WorkShopController : Behaviour
 
     public void OnLoadFormula(FormulaMainType kind)
     {
-        Select(null);
         formulaGrid.Clear();
         firstFromulaButton = null;
         for (var i = 0; i < formulaList.Count; i++)
@@ -99,17 +105,30 @@ public sealed class WorkShopController : Behaviour
             AddButton(emptyButtonTemplateGo, template, emptyButtonTemplateGo.Name);
         }
 
-        formulaScrollView.ResetPosition();
-        hintLabel?.Key = firstFromulaButton is not null ? "workshop.choose" : Keys.NothingOwned;
-        Select(firstFromulaButton);
-        if (firstFromulaButton is null)
-        {
-            MessageManager.Instance?.ShowInfo(Localisation.Get(Keys.NothingOwned));
-        }
+        hintLabel?.Key = firstFromulaButton is not null ? "workshop.choose" : KeysOf(kind)?.NothingOwned ?? "";
+        formulaGrid.RequestReposition();
     }
 
     /// <summary>A click on the selected formula lets it go.</summary>
-    public void OnFormulaButton(WorkShopFormulaButton button) => Select(button == curFormulaButton ? null : button);
+    public void OnFormulaButton(WorkShopFormulaButton button)
+    {
+        var isLettingGo = button == curFormulaButton;
+        curFormulaButton.OrNull()?.ShowSelected(false);
+        curFormulaButton = isLettingGo ? null : button;
+        materialController.Node.Active = !isLettingGo;
+        hintLabel?.Node.Active = isLettingGo;
+        spaceshipTexture.Active = !isLettingGo && Kind == FormulaMainType.Spaceship;
+        deviceTexture.Node.Active = !isLettingGo && Kind != FormulaMainType.Spaceship;
+        if (isLettingGo)
+        {
+            spaceshipController.OnDestroySpaceship();
+            return;
+        }
+
+        button.ShowSelected(true);
+        OnLoadFormulaModel(button.formula);
+        materialController.Init(button.formula);
+    }
 
     public void OnTemplateFormulaButton() => MessageManager.Instance?.ShowWarning(Localisation.Get("C0116"));
 
@@ -126,6 +145,7 @@ public sealed class WorkShopController : Behaviour
         {
             ResetCriteria();
             Init();
+            Watch();
         }
     }
 
@@ -134,6 +154,32 @@ public sealed class WorkShopController : Behaviour
         isStarted = true;
         ResetCriteria();
         Init();
+        Watch();
+    }
+
+    /// <summary>Every rearrangement of the list ends, a frame later, with the first owned formula chosen.</summary>
+    private void Watch()
+    {
+        formulaGrid.Repositioned.Remove(OnRepositioned);
+        formulaGrid.Repositioned.Add(OnRepositioned);
+    }
+
+    private void OnRepositioned() => StartRoutine(SelectFirst());
+
+    private IEnumerable<Wait> SelectFirst()
+    {
+        yield return Wait.EndOfFrame;
+        var nudge = formulaScrollView.Movement == ScrollMovement.Vertical ? new Vector2(0, ScrollNudge) : new Vector2(ScrollNudge, 0);
+        formulaScrollView.ScrollTo(formulaScrollView.Scroll + nudge, instant: false);
+        formulaScrollView.RestrictWithinBounds(instant: false);
+        if (firstFromulaButton.IsAlive())
+        {
+            OnFormulaButton(firstFromulaButton);
+        }
+        else if (Keys is { } keys)
+        {
+            MessageManager.Instance?.ShowInfo(Localisation.Get(keys.NothingOwned));
+        }
     }
 
     /// <summary>Lists the owned formulas of a kind whose product has the criterion first, then the others of the kind.</summary>
@@ -163,29 +209,16 @@ public sealed class WorkShopController : Behaviour
         return button;
     }
 
-    private void Select(WorkShopFormulaButton? button)
+    private void OnLoadFormulaModel(Formula formula)
     {
-        curFormulaButton.OrNull()?.ShowSelected(false);
-        curFormulaButton = button;
-        button?.ShowSelected(true);
-        materialController.Node.Active = button is not null;
-        hintLabel?.Node.Active = button is null;
-        OnLoadFormulaModel(button?.formula);
-        if (button is not null)
+        switch (formula.Product)
         {
-            materialController.Init(button.formula);
-        }
-    }
-
-    private void OnLoadFormulaModel(Formula? formula)
-    {
-        var product = formula?.Product;
-        spaceshipController.OnDestroySpaceship();
-        spaceshipController.OnLoadSpaceshipModel(product as Spaceship);
-        deviceTexture.Node.Active = product is not (null or Spaceship);
-        if (deviceTexture.Node.Active)
-        {
-            deviceTexture.ShowIcon(product!);
+            case Spaceship ship:
+                spaceshipController.OnLoadSpaceshipModel(ship);
+                break;
+            case { } product:
+                deviceTexture.ShowIcon(product);
+                break;
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Velkaris.Game.Screens;
 
-/// <summary>One formula in the workshop's strip, with a sign while it is producing or ready.</summary>
+/// <summary>One formula in the workshop's strip.</summary>
 public sealed class WorkShopFormulaButton : Behaviour
 {
     private const float SelectedRise = 20;
@@ -13,8 +13,6 @@ public sealed class WorkShopFormulaButton : Behaviour
     public Label? nameLabel;
     public Picture? iconTexture;
     public Node? informationGo;
-    public Node? producingGo;
-    public Node? readyGo;
 
     public Formula formula { get; private set; } = null!;
 
@@ -22,6 +20,11 @@ public sealed class WorkShopFormulaButton : Behaviour
     {
         formula = shown;
         nameLabel?.Text = shown.ProductName;
+        if (shown.subType == (int)FormulaMainType.Material)
+        {
+            Util.Log("材料名称： " + shown.ProductName);
+        }
+
         informationGo?.Active = shown.Product is Spaceship;
         iconTexture.ShowIcon(shown.Product ?? shown);
     }
@@ -39,11 +42,5 @@ public sealed class WorkShopFormulaButton : Behaviour
             GlobleData.InformationShip = ship;
             SceneManager.instance.PushWindows(ShipInformationWindow, false, true);
         }
-    }
-
-    protected override void OnUpdate()
-    {
-        producingGo?.Active = formula.IsProducing;
-        readyGo?.Active = formula.IsReady;
     }
 }
