@@ -22,9 +22,8 @@ public sealed partial class UserGuildManager
 
     private static Core? Selected => Selection.selectedCore.OrNull();
 
-    private static Core? FirstShip => Battle.LogicRequestPlayerArmyInGame()?.Find(ship => ship.IsLiving());
-
-    private static Core? DraggedShip => Selected.IsPlayer() ? Selected : FirstShip;
+    /// <summary>The selected ship if it is one of the player's, else the first of them.</summary>
+    private static Core? DraggedShip => Selected.IsPlayer() ? Selected : Battle.LogicRequestPlayerArmyInGame() is [var first, ..] ? first : null;
 
     private static Core? ShipWith(SkillType tactic) => Battle.LogicRequestPlayerArmyInGame()?.Find(ship => ship.IsLiving() && ship.HasTactic(tactic));
 
@@ -43,6 +42,19 @@ public sealed partial class UserGuildManager
         (Hub.isUseEvent, Hub.canDragTrack) = (clicks, routes);
         Battle.LogicRequestFightTimeScale(0);
     }
+
+    /// <summary>The root below which the screens stand.</summary>
+    private Node Screens => Node.Parent!;
+
+    private static void SetHub(bool on) => (Hub.isUseEvent, Hub.canDragTrack) = (on, on);
+
+    private static void PauseBattle() => Battle.LogicRequestFightTimeScale(0);
+
+    private static void ResumeBattle() => Battle.LogicRequestFightTimeScale(1);
+
+    /// <summary>The angle in degrees, from 0 to 180 and without sign, between a way on the screen and the x axis.</summary>
+    private static float AngleFromRight(Vector3 way) =>
+        way.Normalized is var direction && direction == Vector3.Zero ? 0 : MathF.Acos(Math.Clamp(direction.X, -1, 1)) * Maths.RadToDeg;
 
     private static void CancelRoute(Core? ship)
     {
@@ -63,18 +75,27 @@ public sealed partial class UserGuildManager
     private void BeginBattleLesson(int resultStep, bool hidesStart)
     {
         _resultStep = resultStep;
-        Battle.UnRegisterListener(FIGHT_MESSAGE.UI_ACTIVE_VORF_INTERFACE, onGuildEndFightGame);
-        Battle.RegisterListener(FIGHT_MESSAGE.UI_ACTIVE_VORF_INTERFACE, onGuildEndFightGame);
-        Widget(RetreatButton)?.Active = false;
+        ListenForResult();
+        Screens.Find(RetreatButton)?.Active = false;
         if (hidesStart)
         {
-            Widget(StartButton)?.Layer = LayerManager.defaultLayer;
+            Screens.Find(StartButton)?.Layer = LayerManager.defaultLayer;
         }
 
-        if (Widget($"{Fight}/UI_Player/Icon_Medal") is { } medal && Widget($"{Fight}/UI_Player/UI_Pos1") is { } anchor)
+        if (Screens.Find($"{Fight}/UI_Player/Icon_Medal") is { } medal && Screens.Find($"{Fight}/UI_Player/UI_Pos1") is { } anchor)
         {
             (medal.Parent, medal.LocalPosition) = (anchor, Vector3.Zero);
         }
+    }
+
+    /// <summary>
+    /// A battle can be lost before the step that waits for its result, and the lesson would then never end: so from its
+    /// first step each battle lesson listens for the result screen.
+    /// </summary>
+    private void ListenForResult()
+    {
+        Battle.UnRegisterListener(FIGHT_MESSAGE.UI_ACTIVE_VORF_INTERFACE, onGuildEndFightGame);
+        Battle.RegisterListener(FIGHT_MESSAGE.UI_ACTIVE_VORF_INTERFACE, onGuildEndFightGame);
     }
 
     private void onGuildEndFightGame()
@@ -83,22 +104,42 @@ public sealed partial class UserGuildManager
         GoTo(_resultStep);
     }
 
-    private void onGuildBeginFightGame() => GoOn();
+    private void onGuildBeginFightGame()
+    {
+        if (_currentBlockIndex is UserGuildEmun.Level1 or UserGuildEmun.Level2 or UserGuildEmun.Level6 && _currentGuildIndex == 2)
+        {
+            GoTo(3);
+        }
+    }
 
-    private void onFightGamePressContinue() => GoOn();
+    /// <summary>Leaving the result screen at any other step runs the current step again.</summary>
+    private void onFightGamePressContinue()
+    {
+        if ((_currentBlockIndex, _currentGuildIndex) is (UserGuildEmun.Level2, LevelTwoResultStep) or (UserGuildEmun.Level1, LevelOneResultStep))
+        {
+            _currentGuildIndex++;
+        }
+
+        onCheckUserGuild();
+    }
 
     /// <summary>Gives up on guiding this battle, rather than trap the player in it. Its result still ends the lesson.</summary>
     private void AbandonBattleLesson(string reason)
     {
         Util.LogError(reason);
         EndStep();
-        Node.Parent?.Find(StartButton)?.Layer = LayerManager.uiLayer;
-        Node.Parent?.Find(RetreatButton)?.Active = true;
-        SetSkillButtonsUsable(true);
+        Screens.Find(StartButton)?.Layer = LayerManager.uiLayer;
+        Screens.Find(RetreatButton)?.Active = true;
         PlayFreely();
     }
 
     private void Listen(string message, Action listener)
+    {
+        Battle.RegisterListener(message, listener);
+        _stepUndo.Push(() => Battle.UnRegisterListener(message, listener));
+    }
+
+    private void Listen<T1, T2>(string message, Action<T1, T2> listener)
     {
         Battle.RegisterListener(message, listener);
         _stepUndo.Push(() => Battle.UnRegisterListener(message, listener));
@@ -139,11 +180,15 @@ public sealed partial class UserGuildManager
     private static bool IsSelectedWith(SkillType tactic) => Selected.IsPlayer() && Selected.HasTactic(tactic);
 
     /// <summary>Waits for a route to be dragged from a ship.</summary>
-    private void AskForRoute(Core ship, Func<Vector3> target, Action<Core> onDragStart, Action<Vector3> onDragEnd, Action<Vector3> onDragUIEnd)
+    private void AskForRoute(Core ship, Vector3 target, Action<Core> onDragStart, Action<Vector3> onDragEnd, Action<Vector3> onDragUIEnd)
     {
         Pause(clicks: true, routes: true);
         Cover(block: false, mask: false);
-        View.ShowDrag(() => (InterfacePoint(ship), target()));
+        View.SetDragVisibale(true);
+        var from = InterfacePoint(ship);
+        View.DragEf.Node.Position = from;
+        View.SetArrowRotation(new Vector3(0, 0, AngleFromRight(target - from) - 180));
+        View.ShowDrag(target);
         var hub = Hub;
         hub.OnDragSpaceshipStart += onDragStart;
         hub.OnDragSpaceshipEnd += onDragEnd;
@@ -201,17 +246,13 @@ public sealed partial class UserGuildManager
         _stepUndo.Push(() => Battle.UnRegisterListener(FIGHT_MESSAGE.CORE_SKILL_FIRE, onFire));
     }
 
-    /// <summary>Switches the skill buttons, and the one that they are copied from.</summary>
-    private void SetSkillButtonsUsable(bool usable)
+    private void HideExtraResultButtons()
     {
-        var buttons = Node.Parent?.Find(SkillGrid)?.Children.Append(Node.Parent.Find($"{Fight}/UI_Skill/Btn_Skill")) ?? [];
-        foreach (var button in buttons)
+        foreach (var path in ExtraResultButtons)
         {
-            button?.GetOrAdd<HitArea>().Enabled = usable;
+            Widget(path)?.Layer = LayerManager.defaultLayer;
         }
     }
-
-    private void HideExtraResultButtons() => Array.ForEach(ExtraResultButtons, path => Widget(path)?.Layer = LayerManager.defaultLayer);
 
     /// <summary>Stores the next block at once, and leads the player out of the result screen.</summary>
     private void AskForContinue()

@@ -50,8 +50,8 @@ public sealed partial class UserGuildManager
                 break;
             case 2: AskForStart(); break;
             case 3: LetBattleOpen(); break;
-            case 4: Interrupt(Localisation.Get("C0514")); break;
-            case 5: Interrupt(Localisation.Get("C0515")); break;
+            case 4: DialogPause("C0514"); break;
+            case 5: DialogPause("C0515"); break;
             case 6: AskForSelection(Beam, mask: false, "数据出错，怎么会存在没有战术主炮的呢", onLevelSixClick); break;
             case 7: AskForSkill(Beam, "数据错误啊，找不到主炮战术装置技能按钮UI", onLevelSixReleaseSkill); break;
             case 8: PlayFreely(); break;
@@ -75,7 +75,7 @@ public sealed partial class UserGuildManager
             return;
         }
 
-        AskForRoute(ship, () => InterfacePoint(enemy), onDragStart, onDragEnd, onDragUIEnd);
+        AskForRoute(ship, InterfacePoint(enemy), onDragStart, onDragEnd, onDragUIEnd);
     }
 
     private void onLevelTwoDragSpaceshipStart(Core c) => View.SetDragVisibale(false);
@@ -100,6 +100,15 @@ public sealed partial class UserGuildManager
     }
 
     private void onLevelSixReleaseSkill(Core core, DeviceCore deviceCore) => GoTo(8);
+
+    private void DialogPause(string key)
+    {
+        Pause();
+        View.ShowUserGuildPanel();
+        View.SetBlock(true);
+        View.ShowDialog(Localisation.Get(key));
+        _currentGuildIndex++;
+    }
 
     private void LetBattleOpen()
     {
