@@ -5,7 +5,7 @@
 --   refresh()  after build, after every message from the server, and when it comes back on top
 --   tick()     after refresh, and a few times a second: count timers down
 --   started()  right after build, just before the tutorial has its turn
---   shown()    a frame later
+--   shown()    a frame after build, whether or not started ran
 --   back()     on Escape and on the back or close button
 --
 -- A screen wakes through the script behaviour that the program adds to its root, and then gets its start function.
@@ -59,6 +59,8 @@ local function build(name, root)
     live[name] = setmetatable({ root = root, args = argumentsOf[name], parts = {} }, views[name])
     live[name]:build()
     live[name]:redraw()
+    -- A screen that the program brings back without a start function still tells the tutorial that it stands.
+    live[name].isDue = true
 end
 
 -- Makes the global table through which the program wakes the root of that name.
