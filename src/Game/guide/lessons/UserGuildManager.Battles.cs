@@ -25,22 +25,12 @@ public sealed partial class UserGuildManager
     /// <summary>The selected ship if it is one of the player's, else the first of them.</summary>
     private static Core? DraggedShip => Selected.IsPlayer() ? Selected : Battle.LogicRequestPlayerArmyInGame() is [var first, ..] ? first : null;
 
-    private static Core? ShipWith(SkillType tactic) => Battle.LogicRequestPlayerArmyInGame()?.Find(ship => ship.IsLiving() && ship.HasTactic(tactic));
-
     private static void SetCameraFree(bool free)
     {
         if (FightCameraController.Instance is { } camera)
         {
             camera.useRotation = camera.useMove = camera.useZoom = free;
         }
-    }
-
-    /// <summary>Holds the battle still, with the camera locked and only the named gestures allowed.</summary>
-    private static void Pause(bool clicks = false, bool routes = false)
-    {
-        SetCameraFree(false);
-        (Hub.isUseEvent, Hub.canDragTrack) = (clicks, routes);
-        Battle.LogicRequestFightTimeScale(0);
     }
 
     /// <summary>The root below which the screens stand.</summary>
@@ -128,6 +118,7 @@ public sealed partial class UserGuildManager
     {
         Util.LogError(reason);
         EndStep();
+        StopListeningForDrags();
         Screens.Find(StartButton)?.Layer = LayerManager.uiLayer;
         Screens.Find(RetreatButton)?.Active = true;
         PlayFreely();
@@ -145,107 +136,6 @@ public sealed partial class UserGuildManager
         _stepUndo.Push(() => Battle.UnRegisterListener(message, listener));
     }
 
-    private void AskForStart()
-    {
-        Pause();
-        if (Widget(StartButton) is not { } button)
-        {
-            AbandonBattleLesson($"The tutorial cannot find \"{StartButton}\".");
-            return;
-        }
-
-        Cover(block: true, mask: true);
-        Lift(button);
-        View.PointAt(() => button.Position, StartHandAngle);
-        Listen(FIGHT_MESSAGE.UI_PRESS_STARTBUTTON, onGuildBeginFightGame);
-    }
-
-    /// <summary>Waits for a click that selects any ship with that tactical device.</summary>
-    private void AskForSelection(SkillType tactic, bool mask, string whenMissing, Action<Vector3> onClick)
-    {
-        if (ShipWith(tactic) is not { } ship)
-        {
-            AbandonBattleLesson(whenMissing);
-            return;
-        }
-
-        Pause(clicks: true);
-        Cover(block: false, mask);
-        View.PointAt(() => InterfacePoint(ship));
-        var hub = Hub;
-        hub.OnClick += onClick;
-        _stepUndo.Push(() => hub.OnClick -= onClick);
-    }
-
-    private static bool IsSelectedWith(SkillType tactic) => Selected.IsPlayer() && Selected.HasTactic(tactic);
-
-    /// <summary>Waits for a route to be dragged from a ship.</summary>
-    private void AskForRoute(Core ship, Vector3 target, Action<Core> onDragStart, Action<Vector3> onDragEnd, Action<Vector3> onDragUIEnd)
-    {
-        Pause(clicks: true, routes: true);
-        Cover(block: false, mask: false);
-        View.SetDragVisibale(true);
-        var from = InterfacePoint(ship);
-        View.DragEf.Node.Position = from;
-        View.SetArrowRotation(new Vector3(0, 0, AngleFromRight(target - from) - 180));
-        View.ShowDrag(target);
-        var hub = Hub;
-        hub.OnDragSpaceshipStart += onDragStart;
-        hub.OnDragSpaceshipEnd += onDragEnd;
-        hub.OnDragUIEnd += onDragUIEnd;
-        _stepUndo.Push(() =>
-        {
-            hub.OnDragSpaceshipStart -= onDragStart;
-            hub.OnDragSpaceshipEnd -= onDragEnd;
-            hub.OnDragUIEnd -= onDragUIEnd;
-        });
-    }
-
-    /// <summary>Goes on after a route that the lesson accepts. Another is cleared, and the hint starts over.</summary>
-    private void EndRouteDrag(bool isAccepted, int nextStep)
-    {
-        if (isAccepted)
-        {
-            GoTo(nextStep);
-            return;
-        }
-
-        CancelRoute(DraggedShip);
-        onCheckUserGuild();
-    }
-
-    /// <summary>A drag that ended on the interface has hidden the hint, which comes back.</summary>
-    private void ShowRouteAgain(Vector3 mousePos) => onCheckUserGuild();
-
-    /// <summary>Waits for a tactical skill to be fired. One that isn't ready could never become so under the pause, and is skipped.</summary>
-    private void AskForSkill(SkillType tactic, string whenMissing, Action<Core, DeviceCore> onFire)
-    {
-        Pause();
-        if (Selected?.HasTactic(tactic) != true && ShipWith(tactic) is { } carrier)
-        {
-            Battle.LogicRequestFocusSpaceship(Selection.selectedCore = carrier);
-        }
-
-        if (Widget(SkillGrid)?.Children.FirstOrDefault(child => child.Active && child.Name.Contains($"tp{tactic}")) is not { } button)
-        {
-            AbandonBattleLesson(whenMissing);
-            return;
-        }
-
-        if (Selected?.Device.TacticDeviceCores.Exists(device => device.device.skill.type == tactic && device.canUse) != true)
-        {
-            GoOn();
-            return;
-        }
-
-        Cover(block: true, mask: true);
-        button.GetOrAdd<HitArea>().Enabled = true;
-        Lift(button);
-        View.PointAt(() => button.Position);
-        Battle.RegisterListener(FIGHT_MESSAGE.CORE_SKILL_FIRE, onFire);
-        _stepUndo.Push(() => Battle.UnRegisterListener(FIGHT_MESSAGE.CORE_SKILL_FIRE, onFire));
-    }
-
     private void HideExtraResultButtons()
     {
         foreach (var path in ExtraResultButtons)
@@ -255,20 +145,51 @@ public sealed partial class UserGuildManager
     }
 
     /// <summary>Stores the next block at once, and leads the player out of the result screen.</summary>
-    private void AskForContinue()
+    private void AskForContinue(UserGuildEmun next)
     {
+        StopListeningForDrags();
+        Battle.UnRegisterListener(FIGHT_MESSAGE.UI_ACTIVE_VORF_INTERFACE, onGuildEndFightGame);
+        (View.Block.Active, View.Mask.Active) = (false, true);
+        View.SetClickVisible(true);
         HideExtraResultButtons();
-        SetUserGuideRecorde(_currentBlockIndex + 1, 0);
-        Listen(FIGHT_MESSAGE.UI_ACTIVE_VORF_CONTINUE, onFightGamePressContinue);
-        if ((Widget("ui1009p_Vitory/Panel") ?? Widget("ui1008p_Failure/Panel"))?.Find("UI_Continue") is not { } button)
+        if (ResultPanel() is { } panel)
         {
-            View.HideUserGuildPanel();
-            return;
+            var button = panel.Find("UI_Continue")!;
+            (panel.Layer, button.Layer) = (LayerManager.guildLayer, LayerManager.guildLayer);
+            View.PointAt(() => button.Position, ContinueHandAngle);
         }
 
-        Cover(block: false, mask: true);
-        Lift(button);
-        View.PointAt(() => button.Position, ContinueHandAngle);
+        SetUserGuideRecorde(next, 0);
+        Listen(FIGHT_MESSAGE.UI_ACTIVE_VORF_CONTINUE, onFightGamePressContinue);
+    }
+
+    /// <summary>The result screen that stands: victory if it does, else defeat.</summary>
+    private Node? ResultPanel() => Widget("ui1009p_Vitory/Panel") ?? Widget("ui1008p_Failure/Panel");
+
+    /// <summary>Leaves the result screen's lesson, and hands over to the next block.</summary>
+    private void EndLesson()
+    {
+        (View.Block.Active, View.Mask.Active) = (false, false);
+        View.SetClickVisible(false);
+        HandOver();
+    }
+
+    /// <summary>Moves a skill button onto the director's camera, above the mask, and makes it clickable.</summary>
+    private static void LiftSkillButton(Node button)
+    {
+        button.Get<HitArea>()?.Enabled = true;
+        button.GetOrAdd<Panel>().Depth = LiftedSkillDepth;
+        button.Active = false;
+        button.Layer = LayerManager.guildLayer;
+        button.Active = true;
+    }
+
+    private static void PutBackSkillButton(Node button)
+    {
+        button.GetOrAdd<Panel>().Depth = 0;
+        button.Active = false;
+        button.Layer = LayerManager.uiLayer;
+        button.Active = true;
     }
 
     /// <summary>Where the overlay lies over a ship.</summary>

@@ -69,8 +69,8 @@ public sealed partial class UserGuildManager
             11 => PlayUntilRetreat(),
             12 => AnnounceRetreat(),
             13 => Retreat(),
-            LevelOneResultStep => AskForLevelOneContinue(),
-            15 => EndLevelOne(),
+            LevelOneResultStep => Done(() => AskForContinue(UserGuildEmun.EnterBattle1)),
+            15 => Done(EndLesson),
             _ => true,
         };
 
@@ -186,7 +186,7 @@ public sealed partial class UserGuildManager
     private bool AskForBuff()
     {
         SetHub(false);
-        UnsubscribeLevelOneDrag();
+        StopListeningForDrags();
         (View.Block.Active, View.Mask.Active) = (false, true);
         View.SetDragVisibale(false);
         View.SetTargetCircleVisibale(false, Vector3.Zero);
@@ -276,20 +276,11 @@ public sealed partial class UserGuildManager
     private bool ExplainRoute()
     {
         Hub.isUseEvent = false;
-        UnsubscribeLevelOneDrag();
+        StopListeningForDrags();
         Hub.OnDragSpaceshipStart += onLevelOneFirstDragStart;
         Hub.OnDragSpaceshipEnd += onLevelOneFirstDragEnd;
         Hub.canDragTrack = false;
         return LevelOneInterrupt("C0504", endsRoute: false);
-    }
-
-    private void UnsubscribeLevelOneDrag()
-    {
-        if (FightEventSystem.Existing is { } hub)
-        {
-            hub.OnDragSpaceshipStart -= onLevelOneFirstDragStart;
-            hub.OnDragSpaceshipEnd -= onLevelOneFirstDragEnd;
-        }
     }
 
     private bool AskForRouteToMarker()
@@ -384,32 +375,6 @@ public sealed partial class UserGuildManager
         return true;
     }
 
-    private bool AskForLevelOneContinue()
-    {
-        UnsubscribeLevelOneDrag();
-        Battle.UnRegisterListener(FIGHT_MESSAGE.UI_ACTIVE_VORF_INTERFACE, onGuildEndFightGame);
-        (View.Block.Active, View.Mask.Active) = (false, true);
-        View.SetClickVisible(true);
-        HideExtraResultButtons();
-        if (ResultPanel() is { } panel)
-        {
-            var button = panel.Find("UI_Continue")!;
-            (panel.Layer, button.Layer) = (LayerManager.guildLayer, LayerManager.guildLayer);
-            View.PointAt(() => button.Position, ContinueHandAngle);
-        }
-
-        SetUserGuideRecorde(UserGuildEmun.EnterBattle1, 0);
-        Listen(FIGHT_MESSAGE.UI_ACTIVE_VORF_CONTINUE, onFightGamePressContinue);
-        return true;
-    }
-
-    private bool EndLevelOne()
-    {
-        UncoverLevelOne();
-        HandOver();
-        return true;
-    }
-
     /// <summary>Takes the block and the mask away, and every hint with them.</summary>
     private void UncoverLevelOne()
     {
@@ -424,13 +389,8 @@ public sealed partial class UserGuildManager
     /// </summary>
     private bool StopLevelOne(string reason)
     {
-        Util.LogError(reason);
-        EndStep();
-        UnsubscribeLevelOneDrag();
-        Screens.Find(StartButton)?.Layer = LayerManager.uiLayer;
-        Screens.Find(RetreatButton)?.Active = true;
         SkillWidgetCollider(true);
-        PlayFreely();
+        AbandonBattleLesson(reason);
         return false;
     }
 
@@ -444,27 +404,17 @@ public sealed partial class UserGuildManager
     private Node? SkillButton(SkillType tactic) =>
         Screens.Find(SkillGrid)?.Children.FirstOrDefault(child => child.Name.Contains($"tp{tactic}", StringComparison.Ordinal));
 
-    /// <summary>Moves the button onto the director's camera, above the mask, and makes it clickable.</summary>
-    private static void LiftSkillButton(Node button)
-    {
-        button.Get<HitArea>()?.Enabled = true;
-        button.GetOrAdd<Panel>().Depth = LiftedSkillDepth;
-        button.Active = false;
-        button.Layer = LayerManager.guildLayer;
-        button.Active = true;
-    }
-
     private void RestoreSkillButton(SkillType tactic)
     {
         if (SkillButton(tactic) is { } button)
         {
-            button.GetOrAdd<Panel>().Depth = 0;
-            button.Active = false;
-            button.Layer = LayerManager.uiLayer;
-            button.Active = true;
+            PutBackSkillButton(button);
         }
     }
 
-    /// <summary>The result screen that stands: victory if it does, else defeat.</summary>
-    private Node? ResultPanel() => Widget("ui1009p_Vitory/Panel") ?? Widget("ui1008p_Failure/Panel");
+    private static bool Done(Action step)
+    {
+        step();
+        return true;
+    }
 }
