@@ -1,15 +1,16 @@
 namespace Velkaris.Game.Guide;
 
 /// <summary>
-/// The tutorial's overlay: its dialog, mask, block and pointing hands. Positions are world points of the interface. A
-/// hint given as a function follows its target, which may slide in or move with the window's size.
+/// The tutorial's overlay: its dialog, mask, block and pointing hands. Positions are world points of the interface. The
+/// clicking hand, given a function, follows its target, which may slide in or move with the window's size.
 /// </summary>
 public sealed class UserGuildController : Behaviour
 {
     // In interface units, of which the screen is two high.
     private const float DragSpeed = 0.5f;
-    private const float ReturnSpeed = 3 * DragSpeed;
-    private const float ArrowPixelsPerUnit = 360;
+    private const float ReturnRate = 3;
+    private const float ArrivalDistance = 0.02f;
+    private const float ArrowPixelsPerUnit = 380;
 
     private const int FramesAtTarget = 30;
     private const int FramesAtOrigin = 50;
@@ -30,13 +31,17 @@ public sealed class UserGuildController : Behaviour
     public Node ContinueHint = null!;
 
     private Func<Vector3>? _clickTarget;
-    private Func<(Vector3 Origin, Vector3 Target)>? _dragEnds;
     private Routine? _dragRoutine;
     private bool TypeEffectFinish;
 
     public Vector3 dragOrigin { get; private set; }
 
     public Vector3 dragTarget { get; private set; }
+
+    /// <summary>The drag hand's velocity on its way out, in interface units a second.</summary>
+    public Vector3 dragFixDrection { get; private set; }
+
+    public bool dragForward { get; private set; } = true;
 
     private Typewriter? TE => TalkDialogLabel.Node.Get<Typewriter>();
 
@@ -114,12 +119,15 @@ public sealed class UserGuildController : Behaviour
         SetClickVisible(true);
     }
 
-    /// <summary>Shows the hand dragging from one point to the other, over and over.</summary>
-    public void ShowDrag(Func<(Vector3 Origin, Vector3 Target)> ends)
+    /// <summary>Glides the drag hand from where it stands to <paramref name="target"/> and back, over and over.</summary>
+    public void ShowDrag(Vector3 target)
     {
-        _dragEnds = ends;
-        SetDragVisibale(true);
-        PlaceDrag();
+        dragOrigin = DragEf.Node.Position;
+        dragTarget = new Vector3(target.X, target.Y, dragOrigin.Z);
+        var way = dragTarget - dragOrigin;
+        dragFixDrection = new Vector3(way.X, way.Y, 0).Normalized * DragSpeed;
+        dragForward = true;
+        SetTargetCircleVisibale(true, target);
         StopRoutine(_dragRoutine);
         _dragRoutine = StartRoutine(Drag());
     }
@@ -127,7 +135,7 @@ public sealed class UserGuildController : Behaviour
     /// <summary>Takes the dialog and every hand away, and leaves the mask and the block.</summary>
     public void ClearHints()
     {
-        (_clickTarget, _dragEnds) = (null, null);
+        _clickTarget = null;
         CloseDialog();
         SetClickVisible(false);
         SetRotateVisibale(false);
@@ -141,51 +149,56 @@ public sealed class UserGuildController : Behaviour
         {
             SetClickPosition(_clickTarget());
         }
-
-        PlaceDrag();
-    }
-
-    private void PlaceDrag()
-    {
-        if (_dragEnds is null)
-        {
-            return;
-        }
-
-        (dragOrigin, dragTarget) = _dragEnds();
-        var way = dragTarget - dragOrigin;
-        Arrow.Node.Position = dragOrigin;
-        SetArrowRotation(new Vector3(0, 0, MathF.Atan2(way.Y, way.X) * Maths.RadToDeg));
-        SetTargetCircleVisibale(true, dragTarget);
     }
 
     private IEnumerable<Wait> Drag()
     {
-        DragEf.Node.Position = dragOrigin;
+        var hand = DragEf.Node;
+        DragEf.Play("Click");
+        var (time, pauseFrames, isArrowVisible) = (Time.Real, 0, true);
         while (true)
         {
-            DragEf.Play("Click");
-            (Arrow.Width, Arrow.Node.Active) = (0, true);
-            yield return Wait.For(Glide(dragForward: true));
-            DragEf.Play("Release");
-            Arrow.Node.Active = false;
-            yield return Wait.For(Enumerable.Repeat(Wait.EndOfFrame, FramesAtTarget));
-            yield return Wait.For(Glide(dragForward: false));
-            DragEf.Play("Click");
-            yield return Wait.For(Enumerable.Repeat(Wait.EndOfFrame, FramesAtOrigin));
-        }
-    }
+            if (pauseFrames > 0)
+            {
+                // Frames at rest are not travel.
+                for (; pauseFrames > 0; pauseFrames--)
+                {
+                    yield return Wait.EndOfFrame;
+                    time = Time.Real;
+                }
+            }
+            else
+            {
+                yield return Wait.EndOfFrame;
+            }
 
-    private IEnumerable<Wait> Glide(bool dragForward)
-    {
-        var hand = DragEf.Node;
-        for (var hasArrived = false; !hasArrived;)
-        {
-            yield return Wait.EndOfFrame;
-            var goal = dragForward ? dragTarget : dragOrigin;
-            var next = Maths.MoveTowards(hand.Position, goal, (dragForward ? DragSpeed : ReturnSpeed) * Time.UnscaledDelta);
-            (hand.Position, hasArrived) = (next, next == goal);
-            Arrow.Width = Vector3.Distance(next, dragOrigin) * ArrowPixelsPerUnit;
+            Arrow.Node.Active = isArrowVisible;
+            if (!isArrowVisible)
+            {
+                Arrow.Width = 0;
+            }
+
+            var ctime = Time.Real - time;
+            time = Time.Real;
+            if (dragForward)
+            {
+                hand.Position += dragFixDrection * ctime;
+                Arrow.Width = MathF.Truncate(Vector3.Distance(hand.Position, dragOrigin) * ArrowPixelsPerUnit);
+                if (Vector3.Distance(hand.Position, dragTarget) < ArrivalDistance)
+                {
+                    (dragForward, isArrowVisible, pauseFrames) = (false, false, FramesAtTarget);
+                    DragEf.Play("Release");
+                }
+            }
+            else
+            {
+                hand.Position -= dragFixDrection * ctime * ReturnRate;
+                if (Vector3.Distance(hand.Position, dragOrigin) < ArrivalDistance)
+                {
+                    (dragForward, isArrowVisible, pauseFrames) = (true, true, FramesAtOrigin);
+                    DragEf.Play("Click");
+                }
+            }
         }
     }
 }

@@ -97,7 +97,12 @@ public sealed partial class UserGuildManager : Behaviour
             return;
         }
 
-        EndStep();
+        // The first battle ends its steps itself, once it knows that it is not busy.
+        if (_currentBlockIndex != UserGuildEmun.Level1)
+        {
+            EndStep();
+        }
+
         switch (_currentBlockIndex)
         {
             case UserGuildEmun.Level1: intoLevelOneGuild(); break;

@@ -113,9 +113,9 @@ public class TutorialScenario : Scenario
         game.Check(game.Recall<bool>(RepairTaught), "the fourth battle leaves a ship in the docks for the repair lesson");
     }
 
-    private static Vector2 OnScreen(Vector3 point) => Director.Node.Get<Camera>()!.WorldToScreen(point).XY;
+    protected static Vector2 OnScreen(Vector3 point) => Director.Node.Get<Camera>()!.WorldToScreen(point).XY;
 
-    private static void FollowHint(Session game)
+    protected static void FollowHint(Session game)
     {
         var overlay = Director.Overlay!;
         if (SceneManager.instance.IsSwitching || LoadDataController.Instance is not null)

@@ -22,11 +22,8 @@ public sealed partial class UserGuildManager
 
     private static Core? Selected => Selection.selectedCore.OrNull();
 
-    private static Core? FirstShip => Battle.LogicRequestPlayerArmyInGame()?.Find(ship => ship.IsLiving());
-
-    private static Core? DraggedShip => Selected.IsPlayer() ? Selected : FirstShip;
-
-    private static Core? ShipWith(SkillType tactic) => Battle.LogicRequestPlayerArmyInGame()?.Find(ship => ship.IsLiving() && ship.HasTactic(tactic));
+    /// <summary>The selected ship if it is one of the player's, else the first of them.</summary>
+    private static Core? DraggedShip => Selected.IsPlayer() ? Selected : Battle.LogicRequestPlayerArmyInGame() is [var first, ..] ? first : null;
 
     private static void SetCameraFree(bool free)
     {
@@ -36,13 +33,18 @@ public sealed partial class UserGuildManager
         }
     }
 
-    /// <summary>Holds the battle still, with the camera locked and only the named gestures allowed.</summary>
-    private static void Pause(bool clicks = false, bool routes = false)
-    {
-        SetCameraFree(false);
-        (Hub.isUseEvent, Hub.canDragTrack) = (clicks, routes);
-        Battle.LogicRequestFightTimeScale(0);
-    }
+    /// <summary>The root below which the screens stand.</summary>
+    private Node Screens => Node.Parent!;
+
+    private static void SetHub(bool on) => (Hub.isUseEvent, Hub.canDragTrack) = (on, on);
+
+    private static void PauseBattle() => Battle.LogicRequestFightTimeScale(0);
+
+    private static void ResumeBattle() => Battle.LogicRequestFightTimeScale(1);
+
+    /// <summary>The angle in degrees, from 0 to 180 and without sign, between a way on the screen and the x axis.</summary>
+    private static float AngleFromRight(Vector3 way) =>
+        way.Normalized is var direction && direction == Vector3.Zero ? 0 : MathF.Acos(Math.Clamp(direction.X, -1, 1)) * Maths.RadToDeg;
 
     private static void CancelRoute(Core? ship)
     {
@@ -63,18 +65,27 @@ public sealed partial class UserGuildManager
     private void BeginBattleLesson(int resultStep, bool hidesStart)
     {
         _resultStep = resultStep;
-        Battle.UnRegisterListener(FIGHT_MESSAGE.UI_ACTIVE_VORF_INTERFACE, onGuildEndFightGame);
-        Battle.RegisterListener(FIGHT_MESSAGE.UI_ACTIVE_VORF_INTERFACE, onGuildEndFightGame);
-        Widget(RetreatButton)?.Active = false;
+        ListenForResult();
+        Screens.Find(RetreatButton)?.Active = false;
         if (hidesStart)
         {
-            Widget(StartButton)?.Layer = LayerManager.defaultLayer;
+            Screens.Find(StartButton)?.Layer = LayerManager.defaultLayer;
         }
 
-        if (Widget($"{Fight}/UI_Player/Icon_Medal") is { } medal && Widget($"{Fight}/UI_Player/UI_Pos1") is { } anchor)
+        if (Screens.Find($"{Fight}/UI_Player/Icon_Medal") is { } medal && Screens.Find($"{Fight}/UI_Player/UI_Pos1") is { } anchor)
         {
             (medal.Parent, medal.LocalPosition) = (anchor, Vector3.Zero);
         }
+    }
+
+    /// <summary>
+    /// A battle can be lost before the step that waits for its result, and the lesson would then never end: so from its
+    /// first step each battle lesson listens for the result screen.
+    /// </summary>
+    private void ListenForResult()
+    {
+        Battle.UnRegisterListener(FIGHT_MESSAGE.UI_ACTIVE_VORF_INTERFACE, onGuildEndFightGame);
+        Battle.RegisterListener(FIGHT_MESSAGE.UI_ACTIVE_VORF_INTERFACE, onGuildEndFightGame);
     }
 
     private void onGuildEndFightGame()
@@ -83,18 +94,33 @@ public sealed partial class UserGuildManager
         GoTo(_resultStep);
     }
 
-    private void onGuildBeginFightGame() => GoOn();
+    private void onGuildBeginFightGame()
+    {
+        if (_currentBlockIndex is UserGuildEmun.Level1 or UserGuildEmun.Level2 or UserGuildEmun.Level6 && _currentGuildIndex == 2)
+        {
+            GoTo(3);
+        }
+    }
 
-    private void onFightGamePressContinue() => GoOn();
+    /// <summary>Leaving the result screen at any other step runs the current step again.</summary>
+    private void onFightGamePressContinue()
+    {
+        if ((_currentBlockIndex, _currentGuildIndex) is (UserGuildEmun.Level2, LevelTwoResultStep) or (UserGuildEmun.Level1, LevelOneResultStep))
+        {
+            _currentGuildIndex++;
+        }
+
+        onCheckUserGuild();
+    }
 
     /// <summary>Gives up on guiding this battle, rather than trap the player in it. Its result still ends the lesson.</summary>
     private void AbandonBattleLesson(string reason)
     {
         Util.LogError(reason);
         EndStep();
-        Node.Parent?.Find(StartButton)?.Layer = LayerManager.uiLayer;
-        Node.Parent?.Find(RetreatButton)?.Active = true;
-        SetSkillButtonsUsable(true);
+        StopListeningForDrags();
+        Screens.Find(StartButton)?.Layer = LayerManager.uiLayer;
+        Screens.Find(RetreatButton)?.Active = true;
         PlayFreely();
     }
 
@@ -104,130 +130,66 @@ public sealed partial class UserGuildManager
         _stepUndo.Push(() => Battle.UnRegisterListener(message, listener));
     }
 
-    private void AskForStart()
+    private void Listen<T1, T2>(string message, Action<T1, T2> listener)
     {
-        Pause();
-        if (Widget(StartButton) is not { } button)
-        {
-            AbandonBattleLesson($"The tutorial cannot find \"{StartButton}\".");
-            return;
-        }
-
-        Cover(block: true, mask: true);
-        Lift(button);
-        View.PointAt(() => button.Position, StartHandAngle);
-        Listen(FIGHT_MESSAGE.UI_PRESS_STARTBUTTON, onGuildBeginFightGame);
+        Battle.RegisterListener(message, listener);
+        _stepUndo.Push(() => Battle.UnRegisterListener(message, listener));
     }
 
-    /// <summary>Waits for a click that selects any ship with that tactical device.</summary>
-    private void AskForSelection(SkillType tactic, bool mask, string whenMissing, Action<Vector3> onClick)
+    private void HideExtraResultButtons()
     {
-        if (ShipWith(tactic) is not { } ship)
+        foreach (var path in ExtraResultButtons)
         {
-            AbandonBattleLesson(whenMissing);
-            return;
-        }
-
-        Pause(clicks: true);
-        Cover(block: false, mask);
-        View.PointAt(() => InterfacePoint(ship));
-        var hub = Hub;
-        hub.OnClick += onClick;
-        _stepUndo.Push(() => hub.OnClick -= onClick);
-    }
-
-    private static bool IsSelectedWith(SkillType tactic) => Selected.IsPlayer() && Selected.HasTactic(tactic);
-
-    /// <summary>Waits for a route to be dragged from a ship.</summary>
-    private void AskForRoute(Core ship, Func<Vector3> target, Action<Core> onDragStart, Action<Vector3> onDragEnd, Action<Vector3> onDragUIEnd)
-    {
-        Pause(clicks: true, routes: true);
-        Cover(block: false, mask: false);
-        View.ShowDrag(() => (InterfacePoint(ship), target()));
-        var hub = Hub;
-        hub.OnDragSpaceshipStart += onDragStart;
-        hub.OnDragSpaceshipEnd += onDragEnd;
-        hub.OnDragUIEnd += onDragUIEnd;
-        _stepUndo.Push(() =>
-        {
-            hub.OnDragSpaceshipStart -= onDragStart;
-            hub.OnDragSpaceshipEnd -= onDragEnd;
-            hub.OnDragUIEnd -= onDragUIEnd;
-        });
-    }
-
-    /// <summary>Goes on after a route that the lesson accepts. Another is cleared, and the hint starts over.</summary>
-    private void EndRouteDrag(bool isAccepted, int nextStep)
-    {
-        if (isAccepted)
-        {
-            GoTo(nextStep);
-            return;
-        }
-
-        CancelRoute(DraggedShip);
-        onCheckUserGuild();
-    }
-
-    /// <summary>A drag that ended on the interface has hidden the hint, which comes back.</summary>
-    private void ShowRouteAgain(Vector3 mousePos) => onCheckUserGuild();
-
-    /// <summary>Waits for a tactical skill to be fired. One that isn't ready could never become so under the pause, and is skipped.</summary>
-    private void AskForSkill(SkillType tactic, string whenMissing, Action<Core, DeviceCore> onFire)
-    {
-        Pause();
-        if (Selected?.HasTactic(tactic) != true && ShipWith(tactic) is { } carrier)
-        {
-            Battle.LogicRequestFocusSpaceship(Selection.selectedCore = carrier);
-        }
-
-        if (Widget(SkillGrid)?.Children.FirstOrDefault(child => child.Active && child.Name.Contains($"tp{tactic}")) is not { } button)
-        {
-            AbandonBattleLesson(whenMissing);
-            return;
-        }
-
-        if (Selected?.Device.TacticDeviceCores.Exists(device => device.device.skill.type == tactic && device.canUse) != true)
-        {
-            GoOn();
-            return;
-        }
-
-        Cover(block: true, mask: true);
-        button.GetOrAdd<HitArea>().Enabled = true;
-        Lift(button);
-        View.PointAt(() => button.Position);
-        Battle.RegisterListener(FIGHT_MESSAGE.CORE_SKILL_FIRE, onFire);
-        _stepUndo.Push(() => Battle.UnRegisterListener(FIGHT_MESSAGE.CORE_SKILL_FIRE, onFire));
-    }
-
-    /// <summary>Switches the skill buttons, and the one that they are copied from.</summary>
-    private void SetSkillButtonsUsable(bool usable)
-    {
-        var buttons = Node.Parent?.Find(SkillGrid)?.Children.Append(Node.Parent.Find($"{Fight}/UI_Skill/Btn_Skill")) ?? [];
-        foreach (var button in buttons)
-        {
-            button?.GetOrAdd<HitArea>().Enabled = usable;
+            Widget(path)?.Layer = LayerManager.defaultLayer;
         }
     }
-
-    private void HideExtraResultButtons() => Array.ForEach(ExtraResultButtons, path => Widget(path)?.Layer = LayerManager.defaultLayer);
 
     /// <summary>Stores the next block at once, and leads the player out of the result screen.</summary>
-    private void AskForContinue()
+    private void AskForContinue(UserGuildEmun next)
     {
+        StopListeningForDrags();
+        Battle.UnRegisterListener(FIGHT_MESSAGE.UI_ACTIVE_VORF_INTERFACE, onGuildEndFightGame);
+        (View.Block.Active, View.Mask.Active) = (false, true);
+        View.SetClickVisible(true);
         HideExtraResultButtons();
-        SetUserGuideRecorde(_currentBlockIndex + 1, 0);
-        Listen(FIGHT_MESSAGE.UI_ACTIVE_VORF_CONTINUE, onFightGamePressContinue);
-        if ((Widget("ui1009p_Vitory/Panel") ?? Widget("ui1008p_Failure/Panel"))?.Find("UI_Continue") is not { } button)
+        if (ResultPanel() is { } panel)
         {
-            View.HideUserGuildPanel();
-            return;
+            var button = panel.Find("UI_Continue")!;
+            (panel.Layer, button.Layer) = (LayerManager.guildLayer, LayerManager.guildLayer);
+            View.PointAt(() => button.Position, ContinueHandAngle);
         }
 
-        Cover(block: false, mask: true);
-        Lift(button);
-        View.PointAt(() => button.Position, ContinueHandAngle);
+        SetUserGuideRecorde(next, 0);
+        Listen(FIGHT_MESSAGE.UI_ACTIVE_VORF_CONTINUE, onFightGamePressContinue);
+    }
+
+    /// <summary>The result screen that stands: victory if it does, else defeat.</summary>
+    private Node? ResultPanel() => Widget("ui1009p_Vitory/Panel") ?? Widget("ui1008p_Failure/Panel");
+
+    /// <summary>Leaves the result screen's lesson, and hands over to the next block.</summary>
+    private void EndLesson()
+    {
+        (View.Block.Active, View.Mask.Active) = (false, false);
+        View.SetClickVisible(false);
+        HandOver();
+    }
+
+    /// <summary>Moves a skill button onto the director's camera, above the mask, and makes it clickable.</summary>
+    private static void LiftSkillButton(Node button)
+    {
+        button.Get<HitArea>()?.Enabled = true;
+        button.GetOrAdd<Panel>().Depth = LiftedSkillDepth;
+        button.Active = false;
+        button.Layer = LayerManager.guildLayer;
+        button.Active = true;
+    }
+
+    private static void PutBackSkillButton(Node button)
+    {
+        button.GetOrAdd<Panel>().Depth = 0;
+        button.Active = false;
+        button.Layer = LayerManager.uiLayer;
+        button.Active = true;
     }
 
     /// <summary>Where the overlay lies over a ship.</summary>

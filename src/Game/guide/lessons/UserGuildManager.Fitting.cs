@@ -153,7 +153,10 @@ public sealed partial class UserGuildManager
 
         Cover(block: true, mask: true);
         Lift(item);
-        View.ShowDrag(() => (item.Position, cell.Position));
+        View.SetDragVisibale(true);
+        View.DragEf.Node.Position = item.Position;
+        View.SetArrowRotation(new Vector3(0, 0, 180 - AngleFromRight(cell.Position - item.Position)));
+        View.ShowDrag(cell.Position);
         Subscribe(ShipyardEvents, ShipyardGuide.EVENT_ITEM_DRAG_END, listener);
     }
 

@@ -160,6 +160,7 @@ public sealed partial class UserGuildManager
     private void LaunchNextBattle()
     {
         EndStep();
+        (View.Block.Active, View.Mask.Active) = (false, false);
         FinishLesson();
     }
 
