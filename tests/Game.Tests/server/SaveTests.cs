@@ -68,6 +68,67 @@ public sealed class SaveTests : ServerFixture
         Assert.All(Player.teamTwo.Concat(Player.repairQueue).Where(id => id != 0), id => Assert.NotNull(Owned.GetSpaceshipById(id)));
     }
 
+    [Theory]
+    [InlineData("stage", int.MaxValue)]
+    [InlineData("stage", 0)]
+    [InlineData("level", 9999)]
+    [InlineData("level", -1)]
+    [InlineData("money", -1)]
+    [InlineData("khorium", -5)]
+    public void A_player_record_that_play_cannot_produce_counts_as_damaged(string field, int value)
+    {
+        Give(Credits, 500);
+        switch (field)
+        {
+            case "stage": Player.BattleIndex = value; break;
+            case "level": Player.level = value; break;
+            case "money": Player.gameMoney = value; break;
+            default: Player.khorium = value; break;
+        }
+
+        Server.SaveAllData();
+        var saved = File.ReadAllBytes(SavePath(SaveFiles.Player));
+        StartServer();
+
+        Assert.Equal([SaveFiles.Player], Server.DamagedFiles);
+        Assert.Equal(saved, File.ReadAllBytes(Directory.GetFiles(SavePath("damaged")).Single()));
+        Assert.Equal((1, 1, 1000), (Player.BattleIndex, Player.level, Player.gameMoney));
+    }
+
+    [Fact]
+    public void The_last_stage_cleared_and_every_level_are_no_damage()
+    {
+        Player.BattleIndex = EventPointLibrary.Instance.All.Max(point => point.EventId) + 1;
+        Player.level = PlayerLevelLibrary.Instance.GetMaxLevel();
+        Restart();
+        Assert.Empty(Server.DamagedFiles);
+        Assert.Equal(PlayerLevelLibrary.Instance.GetMaxLevel(), Player.level);
+    }
+
+    [Theory]
+    [InlineData(SaveFiles.Player)]
+    [InlineData(SaveFiles.Package)]
+    [InlineData(SaveFiles.Achievements)]
+    public void A_file_missing_beside_the_others_is_told(string name)
+    {
+        Server.SaveAllData();
+        File.Delete(SavePath(name));
+        StartServer();
+        Assert.Equal([name], Server.MissingFiles);
+        Assert.Empty(Server.DamagedFiles);
+    }
+
+    [Fact]
+    public void A_first_start_and_a_start_after_a_reset_are_silent()
+    {
+        Assert.Empty(Server.MissingFiles);
+        Server.SaveAllData();
+        Send(CmdCode.RESET_GAME);
+        DataManager.Instance.ClearPlayerData();
+        StartServer();
+        Assert.Empty(Server.MissingFiles);
+    }
+
     [Fact]
     public void A_file_that_cannot_be_opened_stops_the_load_and_nothing_is_saved()
     {
