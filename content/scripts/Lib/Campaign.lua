@@ -44,22 +44,9 @@ function Campaign.isCleared(stage)
     return stage < Player.record().BattleIndex
 end
 
--- The stages are numbered from 1 without a gap; the count is found once, by the data alone.
-local lastStage
-
-local function last()
-    if not lastStage then
-        lastStage = 0
-        while Campaign.exists(lastStage + 1) do
-            lastStage = lastStage + 1
-        end
-    end
-    return lastStage
-end
-
 -- The first stage not yet cleared, or the last one once all are.
 function Campaign.frontier()
-    return math.max(1, math.min(Player.record().BattleIndex, last()))
+    return math.max(1, math.min(Player.record().BattleIndex, Campaign.stageCount()))
 end
 
 -- The program switches to the battle when the server has accepted the entry.
