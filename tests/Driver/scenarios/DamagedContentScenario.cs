@@ -57,9 +57,12 @@ public sealed class DamagedContentScenario : Scenario
     {
         var name = Path.GetFileNameWithoutExtension(FileOf(game));
         bool IsTold(string path) => game.IsShown(path) && game.TextOf(path).Contains(name, StringComparison.Ordinal);
-        if (FileOf(game).EndsWith(HomeTemplate, StringComparison.Ordinal))
+        var startsPlay = FileOf(game).EndsWith(HomeTemplate, StringComparison.Ordinal);
+        var player = Array.Empty<string>();
+        if (startsPlay)
         {
             game.WaitForTitle();
+            player = game.PlayerState;
             game.Click($"{LoadDataController.UiName}/Btn_Start");
         }
 
@@ -70,8 +73,16 @@ public sealed class DamagedContentScenario : Scenario
 
         game.Seconds(12);
         App.SetPaused(true);
-        var now = ReadSave();
-        game.Check(_save.All(file => file.Value.SequenceEqual(now[file.Key])), "the save is as it was");
+        if (startsPlay)
+        {
+            // Once start is pressed the game saves as usual, so it is the player who must be the same.
+            game.CheckEqual(string.Join("; ", player), string.Join("; ", game.PlayerState), "the player");
+        }
+        else
+        {
+            var now = ReadSave();
+            game.Check(_save.All(file => file.Value.SequenceEqual(now[file.Key])), "the save is as it was");
+        }
         if (game.Launch < _files.Length * 2)
         {
             game.Restart();
