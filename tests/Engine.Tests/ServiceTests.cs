@@ -17,6 +17,18 @@ public sealed class ServiceTests : World
     }
 
     [Fact]
+    public void A_draft_that_a_kill_left_beside_the_preferences_is_cleared()
+    {
+        Preferences.SetInt("level", 7);
+        App.Stop();
+        var file = Path.Combine(DataFolder, "preferences", "preferences.json");
+        File.WriteAllText(file + ".tmp", "{\"lev");
+        Start();
+        Assert.Equal(7, Preferences.GetInt("level"));
+        Assert.Equal(["preferences.json"], Directory.GetFiles(Path.GetDirectoryName(file)!).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void A_data_folder_that_another_game_holds_is_refused()
     {
         App.Stop();

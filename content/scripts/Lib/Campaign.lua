@@ -46,11 +46,7 @@ end
 
 -- The first stage not yet cleared, or the last one once all are.
 function Campaign.frontier()
-    local stage = Player.record().BattleIndex
-    while stage > 1 and not Campaign.exists(stage) do
-        stage = stage - 1
-    end
-    return stage
+    return math.max(1, math.min(Player.record().BattleIndex, Campaign.stageCount()))
 end
 
 -- The program switches to the battle when the server has accepted the entry.

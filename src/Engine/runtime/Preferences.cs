@@ -51,6 +51,7 @@ public static class Preferences
     internal static void Open(string path)
     {
         (_values, _path, _hasChanged) = ([], path, false);
+        SafeFile.ClearDraft(path);
         if (!File.Exists(path))
         {
             return;

@@ -3,19 +3,35 @@ namespace Velkaris.Engine;
 /// <summary>File operations that never leave the player with half a file.</summary>
 public static class SafeFile
 {
-    /// <summary>Writes beside the file, waits for the disk, then swaps.</summary>
+    private const string DraftEnding = ".tmp";
+
+    /// <summary>Writes beside the file, waits for the disk, swaps, and waits for the disk to keep the swap.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temporary = path + ".tmp";
-        using (var stream = File.Create(temporary))
+        var folder = Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!).FullName;
+        var draft = path + DraftEnding;
+        using (var stream = File.Create(draft))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
 
-        File.Move(temporary, path, overwrite: true);
+        File.Move(draft, path, overwrite: true);
+        FlushFolder(folder);
     }
+
+    /// <summary>Removes the draft that a write cut short by a kill has left beside the file.</summary>
+    public static void ClearDraft(string path)
+    {
+        if (File.Exists(path + DraftEnding))
+        {
+            File.Delete(path + DraftEnding);
+        }
+    }
+
+    /// <summary>Makes the names in a folder durable: the files that were created, moved or deleted in it.</summary>
+    /// <exception cref="IOException">The folder could not be flushed.</exception>
+    public static void FlushFolder(string folder) => FolderFlush.Run(folder);
 
     /// <summary>Moves a damaged file into the data folder's "damaged" folder and returns its new path.</summary>
     public static string SetAside(string path)

@@ -1,13 +1,25 @@
+using Velkaris.Game.Screens;
 using Velkaris.Game.Shell;
 
 namespace Velkaris.Driver;
 
 /// <summary>
-/// Each data file in turn missing and malformed, and likewise some scripts: the game names the file and leaves the save alone.
+/// Each data file in turn missing and malformed, and likewise some scripts and screen templates: the game names the file,
+/// finishes the screen switch, and leaves the save alone.
 /// </summary>
 public sealed class DamagedContentScenario : Scenario
 {
-    private static readonly string[] OtherFiles = [UIList.FileName, "lua/Base.txt", "lua/Lib/Model.txt", "lua/View/ShipyardPanel.txt"];
+    private const string Streaming = "streaming/";
+    private const string Templates = "resources/prefabs/ui/";
+
+    /// <summary>The home screen is only built once start has been pressed.</summary>
+    private const string HomeTemplate = "homepanelstandalone.xml";
+
+    private static readonly string[] OtherFiles =
+    [
+        Streaming + UIList.FileName, Streaming + "lua/Base.txt", Streaming + "lua/Lib/Model.txt", Streaming + "lua/View/ShipyardPanel.txt",
+        Templates + "ui1020p_loaddata.xml", Templates + HomeTemplate,
+    ];
 
     private string[] _files = [];
     private Dictionary<string, byte[]> _save = [];
@@ -24,12 +36,12 @@ public sealed class DamagedContentScenario : Scenario
             game.Restart();
         }
 
-        var tables = Directory.GetFiles(Path.Combine(App.StreamingFolder, "XMLData")).Select(path => "XMLData/" + Path.GetFileName(path));
+        var tables = Directory.GetFiles(Path.Combine(App.StreamingFolder, "XMLData")).Select(path => Streaming + "XMLData/" + Path.GetFileName(path));
         _files = [.. tables.Order(StringComparer.Ordinal), .. OtherFiles];
         _save = ReadSave();
 
-        App.Start(new LaunchSettings(App.DataFolder) { ContentFolder = MirrorContent() });
-        var path = Path.Combine(App.StreamingFolder, FileOf(game));
+        App.Start(new LaunchSettings(App.DataFolder) { ContentFolder = MirrorContent(FileOf(game)) });
+        var path = Path.Combine(App.ContentFolder, FileOf(game));
         var text = File.ReadAllText(path);
         File.Delete(path);
         if (game.Launch % 2 == 0)
@@ -45,20 +57,40 @@ public sealed class DamagedContentScenario : Scenario
     {
         var name = Path.GetFileNameWithoutExtension(FileOf(game));
         bool IsTold(string path) => game.IsShown(path) && game.TextOf(path).Contains(name, StringComparison.Ordinal);
+        var startsPlay = FileOf(game).EndsWith(HomeTemplate, StringComparison.Ordinal);
+        var player = Array.Empty<string>();
+        if (startsPlay)
+        {
+            game.WaitForTitle();
+            player = game.PlayerState;
+            game.Click($"{LoadDataController.UiName}/Btn_Start");
+        }
+
         game.WaitUntil(() => IsTold("Failure/Reason") || IsTold("Tips/Text"), 20, $"a message that names {name}");
+        game.Seconds(1);
+        game.Shot($"{game.Launch:00}-{name}");
+        game.Check(!SceneManager.instance.IsSwitching, "no screen switch is left hanging");
 
         game.Seconds(12);
         App.SetPaused(true);
-        var now = ReadSave();
-        game.Check(_save.All(file => file.Value.SequenceEqual(now[file.Key])), "the save is as it was");
+        if (startsPlay)
+        {
+            // Once start is pressed the game saves as usual, so it is the player who must be the same.
+            game.CheckEqual(string.Join("; ", player), string.Join("; ", game.PlayerState), "the player");
+        }
+        else
+        {
+            var now = ReadSave();
+            game.Check(_save.All(file => file.Value.SequenceEqual(now[file.Key])), "the save is as it was");
+        }
         if (game.Launch < _files.Length * 2)
         {
             game.Restart();
         }
     }
 
-    /// <summary>The shipped content with a streaming folder of its own, to be damaged.</summary>
-    private static string MirrorContent()
+    /// <summary>The shipped content, linked, but for the folders that lead to the file to be damaged.</summary>
+    private static string MirrorContent(string damaged)
     {
         var mirror = Path.Combine(App.DataFolder, "driver", "content");
         if (Directory.Exists(mirror))
@@ -66,16 +98,29 @@ public sealed class DamagedContentScenario : Scenario
             Directory.Delete(mirror, recursive: true);
         }
 
-        foreach (var file in Directory.EnumerateFiles(App.StreamingFolder, "*", SearchOption.AllDirectories))
+        // Each step copies one folder as links, and goes on into the one on the way to the damaged file.
+        for (var (from, to) = (App.ContentFolder, Directory.CreateDirectory(mirror).FullName); from.Length > 0;)
         {
-            var link = Path.Combine(mirror, Path.GetRelativePath(App.ContentFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(link)!);
-            File.CreateSymbolicLink(link, file);
-        }
+            var (nextFrom, nextTo) = ("", "");
+            foreach (var entry in Directory.EnumerateFileSystemEntries(from))
+            {
+                var link = Path.Combine(to, Path.GetFileName(entry));
+                var relative = Path.GetRelativePath(App.ContentFolder, entry).Replace('\\', '/');
+                if (damaged.StartsWith(relative + "/", StringComparison.Ordinal))
+                {
+                    (nextFrom, nextTo) = (entry, Directory.CreateDirectory(link).FullName);
+                }
+                else if (Directory.Exists(entry))
+                {
+                    Directory.CreateSymbolicLink(link, entry);
+                }
+                else
+                {
+                    File.CreateSymbolicLink(link, entry);
+                }
+            }
 
-        foreach (var folder in (string[])["resources", "scenes"])
-        {
-            Directory.CreateSymbolicLink(Path.Combine(mirror, folder), Path.Combine(App.ContentFolder, folder));
+            (from, to) = (nextFrom, nextTo);
         }
 
         return mirror;

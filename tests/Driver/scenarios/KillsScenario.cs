@@ -41,6 +41,11 @@ public sealed class KillsScenario : Scenario
         var round = PlayerData.Instance.gameMoney;
         var counted = PlayerAchievementLibrary.Instance.GetAchieveByID(CreditsEarned)!.AchieveNumber;
         game.Check(ServerData.instance.DamagedFiles.Count == 0, "no save file is damaged");
+        game.Check(ServerData.instance.MissingFiles.Count == 0, "no save file is missing");
+        game.Check(
+            !File.Exists(Path.Combine(App.DataFolder, "ClientSetting.bin.tmp"))
+                && !File.Exists(Path.Combine(App.DataFolder, "preferences", "preferences.json.tmp")),
+            "no half-written settings are left behind");
         game.CheckEqual((round, round), (PlayerPackageLibrary.Instance.EnoughMaterial(Scrap), counted), "the rounds in the other files");
         game.Check(round >= (File.Exists(SavedRoundFile) ? Cell.Long(File.ReadAllText(SavedRoundFile)) : 0), "no finished save is lost");
         if (game.Launch == Kills)

@@ -134,6 +134,18 @@ public sealed class FrameworkTests : BootedShell
     }
 
     [Fact]
+    public void A_draft_that_a_kill_left_beside_the_settings_is_cleared()
+    {
+        var file = Path.Combine(App.DataFolder, "ClientSetting.bin");
+        File.WriteAllText(file + ".tmp", "half");
+
+        Boot();
+
+        Assert.False(File.Exists(file + ".tmp"));
+        Assert.Empty(Directory.GetDirectories(App.DataFolder, "damaged"));
+    }
+
+    [Fact]
     public void Queued_messages_leave_one_a_frame_with_their_type_as_act()
     {
         Boot();

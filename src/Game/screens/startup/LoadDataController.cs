@@ -171,9 +171,20 @@ public sealed class LoadDataController : Behaviour
         }
 
         SetCurrentLoadDataRate();
-        damageText.Text =
-            Localisation.Format("title.damaged.text", string.Join(", ", ServerData.instance.DamagedFiles), App.DataFolder);
-        damageDialog.Active = ServerData.instance.DamagedFiles.Count > 0;
+        var server = ServerData.instance;
+        List<string> notices = [];
+        if (server.DamagedFiles.Count > 0)
+        {
+            notices.Add(Localisation.Format("title.damaged.text", string.Join(", ", server.DamagedFiles), App.DataFolder));
+        }
+
+        if (server.MissingFiles.Count > 0)
+        {
+            notices.Add(Localisation.Format("title.missing.text", string.Join(", ", server.MissingFiles)));
+        }
+
+        damageText.Text = string.Join("\n\n", notices);
+        damageDialog.Active = notices.Count > 0;
         do
         {
             yield return Wait.EndOfFrame;

@@ -19,6 +19,15 @@ public sealed class SaveStore(string folder, SaveDisk disk)
     /// <summary>Completes a committed set, and discards one that was not.</summary>
     public void Recover()
     {
+        // The game only ever makes folders of these names; a file in their place would stop every save.
+        foreach (var path in (string[])[_committed, _draft])
+        {
+            if (File.Exists(path))
+            {
+                disk.DeleteFile(path);
+            }
+        }
+
         if (Directory.Exists(_committed))
         {
             foreach (var path in Directory.GetFiles(_committed))
@@ -26,6 +35,8 @@ public sealed class SaveStore(string folder, SaveDisk disk)
                 disk.Replace(path, Path.Combine(folder, Path.GetFileName(path)));
             }
 
+            // Until the moves are on the disk, the set must stay committed, or a power cut could bring back the old one.
+            disk.FlushFolder(folder);
             disk.DeleteFolder(_committed);
         }
 
@@ -53,7 +64,9 @@ public sealed class SaveStore(string folder, SaveDisk disk)
             if (changed.Count > 0)
             {
                 changed.ForEach(file => disk.Write(Path.Combine(_draft, file.Key), file.Value));
+                disk.FlushFolder(_draft);
                 disk.RenameFolder(_draft, _committed);
+                disk.FlushFolder(folder);
                 changed.ForEach(file => _saved[file.Key] = file.Value);
                 Recover();
             }

@@ -6,13 +6,25 @@ public sealed partial class ServerData
 {
     private const float SaveWarningSeconds = 5;
 
+    /// <summary>The files that every save writes, in the order of writing.</summary>
+    private static readonly string[] SavedFiles =
+    [
+        SaveFiles.Setting, SaveFiles.BoxScores, SaveFiles.Achievements, SaveFiles.Player, SaveFiles.Package, SaveFiles.Research,
+        SaveFiles.Evaluation, SaveFiles.Community,
+    ];
+
     private readonly List<string> damagedFiles = [];
+    private readonly List<string> missingFiles = [];
+    private bool isSaveExpected;
     private ServerAccelerationData accelerationData = new();
     private SaveStore? store;
     private bool hasWarnedOfSaveFailure;
 
     /// <summary>The save files that could not be read at this start, and were set aside and made anew.</summary>
     public IReadOnlyList<string> DamagedFiles => damagedFiles;
+
+    /// <summary>The save files that were absent at this start although others were there, and were made anew.</summary>
+    public IReadOnlyList<string> MissingFiles => missingFiles;
 
     private PlayerAchievementLibrary _PlayerAchieveLibrary => playerData._PlayerAchievementLibrary!;
 
@@ -102,6 +114,37 @@ public sealed partial class ServerData
         _ => true,
     };
 
+    /// <summary>
+    /// A value that no play can produce, which the rules and the scripts need not expect. The ranges are the widest that
+    /// play reaches, so that no honest save is ever refused.
+    /// </summary>
+    private static string? ImpossibleValue(object root)
+    {
+        if (root is not PlayerDataServer player)
+        {
+            return null;
+        }
+
+        var lastStage = EventPointLibrary.Instance.All.Select(point => point.EventId).DefaultIfEmpty(0).Max();
+        (string Name, bool IsPossible)[] checks =
+        [
+            ("level " + player.level, player.level >= 1 && player.level <= PlayerLevelLibrary.Instance.GetMaxLevel()),
+            ("experience " + player.experience, player.experience >= 0),
+            ("stage " + player.BattleIndex, player.BattleIndex >= 1 && player.BattleIndex <= lastStage + 1),
+            ("game money " + player.gameMoney, player.gameMoney >= 0),
+            ("energy " + player.energy, player.energy >= 0),
+            ("ore " + player.ore, player.ore >= 0),
+            ("khorium " + player.khorium, player.khorium >= 0),
+            ("free khorium " + player.khoriumFree, player.khoriumFree >= 0),
+            ("stamina " + player.curStamina, player.curStamina >= 0 && player.maxStamina >= 0),
+            ("open teams " + player.teamNum, player.teamNum is >= 0 and <= (int)Team.Three),
+            ("fight team " + player.fightTeam, player.fightTeam is >= Team.One and <= Team.Three),
+            ("docks " + player.curRepairQueueCount, player.curRepairQueueCount >= 0),
+            ("tutorial block " + player.guideBlock, Enum.IsDefined(player.guideBlock) && player.guideIndex >= 0),
+        ];
+        return Array.Find(checks, check => !check.IsPossible).Name;
+    }
+
     private void ReportSaveFailure()
     {
         if (store!.Failure is { } error && !hasWarnedOfSaveFailure)
@@ -119,6 +162,10 @@ public sealed partial class ServerData
         try
         {
             store.Recover();
+
+            // A reset leaves the server settings alone, and a first start has nothing at all; beyond that, every save
+            // writes every file, so one that is absent has been lost.
+            isSaveExpected = Array.Exists(SavedFiles, name => name != SaveFiles.Setting && Path.Exists(Path.Combine(App.DataFolder, name)));
             OnLoadServerSetting();
             OnLoadBoxConfig();
             OnLoadPlayerInfo(OnLoadAchieve());
@@ -141,6 +188,12 @@ public sealed partial class ServerData
         var path = Path.Combine(App.DataFolder, name);
         if (!Path.Exists(path))
         {
+            if (isSaveExpected && SavedFiles.Contains(name))
+            {
+                Util.LogWarning($"{name} is missing, so what it held starts afresh");
+                missingFiles.Add(name);
+            }
+
             return null;
         }
 
@@ -156,7 +209,12 @@ public sealed partial class ServerData
         {
             if (SaveFiles.Format.Read<T>(bytes) is { } root && IsSound(root))
             {
-                return root;
+                if (ImpossibleValue(root) is not { } value)
+                {
+                    return root;
+                }
+
+                reason = $"{value} cannot come from play";
             }
         }
         catch (GraphException error)

@@ -112,6 +112,7 @@ public sealed partial class SceneManager : Behaviour
         if (row is not null && !Resources.Exists<Node>(PathTools.GetUIPath(row.uiname)!))
         {
             Util.LogError($"{row.uiname} has no template.");
+            TellDamaged(row);
             row = null;
         }
         else if (row is { sceneName.Length: > 0 } && !Scene.Exists(SceneOf(row)))
@@ -176,6 +177,13 @@ public sealed partial class SceneManager : Behaviour
         }
 
         yield return Wait.For(load);
+        if (load.Asset is null)
+        {
+            // Only a template that could not be read gets this far; the reason is in the log.
+            yield return Wait.For(Refuse(sc, row, isAnimation));
+            yield break;
+        }
+
         WindowsStack.ForEach(old => old.Node.OrNull()?.DestroyNow());
         WindowsStack.Clear();
         PlayMusicOf(row.uiname);
@@ -211,6 +219,30 @@ public sealed partial class SceneManager : Behaviour
             yield return Wait.For(root.OnExitAnimation());
         }
     }
+
+    /// <summary>Ends a switch whose screen cannot be built: the one that was to leave stays, and the hub says why.</summary>
+    private IEnumerable<Wait> Refuse(SceneController? stays, UIName row, bool isAnimation)
+    {
+        TellDamaged(row);
+        loadingController.SetMaskBg(false);
+        loadingController.MaskClose();
+        maxPercent = 1;
+        if (isAnimation && stays.IsAlive() && stays.Node.ActiveInTree)
+        {
+            yield return Wait.For(stays.OnEnterAnimation());
+        }
+
+        if (stays.IsAlive() && !SceneStack.Contains(stays.Statues))
+        {
+            SceneStack.Add(stays.Statues);
+        }
+
+        _switchesRunning--;
+        callBack = null;
+    }
+
+    private static void TellDamaged(UIName row) =>
+        MessageManager.Instance.OrNull()?.showTip(Localisation.Format("boot.failed", PathTools.GetUIPath(row.uiname)), float.MaxValue);
 
     private SceneController BuildRoot(Node template, UIName row)
     {

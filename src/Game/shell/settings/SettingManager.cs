@@ -122,6 +122,7 @@ public sealed class SettingManager
     {
         try
         {
+            SafeFile.ClearDraft(FilePath);
             return File.Exists(FilePath) && File.ReadAllBytes(FilePath) is { Length: > 0 } bytes ? Format.Read<SettingManager>(bytes) : null;
         }
         catch (GraphException)
