@@ -46,6 +46,16 @@ public sealed class ScreensScenario : Scenario
         game.EnterGame();
         game.DismissPopups();
         Picture("home");
+        if (!isRich)
+        {
+            // A refusal's message must leave the chapter's name readable.
+            game.Click("UI_HomePage/BTN_Advert");
+            game.Seconds(0.3f);
+            Picture("refused");
+            game.Check(EventCamera.ScreenAreaOf(game.Widget("MessageManager/Warning")) is { } message &&
+                !message.Overlaps(EventCamera.ScreenAreaOf(game.Widget("UI_HomePage/Chapter/Name"))!.Value), "the message covers no title");
+            game.DismissPopups();
+        }
         Visit("UI_HomePage/BTN_Next", "FightPreparePanel");
         Visit("BTN_Shipyard", "ShipyardPanel", () =>
         {
