@@ -87,7 +87,7 @@ public sealed class ScreensScenario : Scenario
 
             Visit("Btn_Ships", "ShipRechargePanel");
         });
-        Visit("BTN_Warehouse", "ui1013p_Warehouse");
+        Visit("BTN_Warehouse", "ui1013p_Warehouse", () => CheckReadingOrder(game));
         Visit("BTN_Workshop", "ui1012p_Produce");
         Visit("BTN_Achievement", "AchievementPanel");
         Visit("BTN_Setting", "SettingPanel");
@@ -136,5 +136,13 @@ public sealed class ScreensScenario : Scenario
             ship.currentCoreLife = ship.CoreLife * (index + 1) / 5;
             server.playerData.AddRepairQueue(ship);
         }
+    }
+
+    /// <summary>The warehouse reads like a page: its second cell stands beside the first, not below it.</summary>
+    private static void CheckReadingOrder(Session game)
+    {
+        var cells = game.Widget("Stock/UI_Grid").Children;
+        var (first, second) = (EventCamera.ScreenAreaOf(cells[0])!.Value.Centre, EventCamera.ScreenAreaOf(cells[1])!.Value.Centre);
+        game.Check(second.X > first.X && MathF.Abs(second.Y - first.Y) < 1, "the warehouse fills its rows first");
     }
 }
