@@ -60,6 +60,7 @@ public sealed class ScreensScenario : Scenario
         Visit("BTN_Shipyard", "ShipyardPanel", () =>
         {
             game.Click($"UI_Scroll_Ship/UI_Grid/{(isRich ? 7 : 2)}");
+            Picture("ship");
             Visit("BTN_Rename", "RenamePanel");
             Visit("BTN_Refit", "ui1013p_Warehouse_Refit");
             Visit("BTN_Recycle", "ConfirmPanel");
