@@ -11,17 +11,22 @@ local Ui = require "Lib.Ui"
 
 local View = Screen.define("FightPreparePanel")
 
+local MATERIAL_KIND, CHIP_KIND = 4, 5
+local GRADE_KEYS = { [MATERIAL_KIND] = "prepare.grade.material.", [CHIP_KIND] = "prepare.grade.chip." }
+
+-- Salvage draws any material or chip of a grade, so a reward cell names the grade and shows one of its kind.
 local function listItems(section, template, ids)
     -- A long list scrolls sideways rather than running past the section's edge.
     Ui.fill(Ui.find(section, "Scroll/Items"), template, ids, function(cell, id)
         local item = Manager.DataManager.Instance:OnGetItemTemp(id)
+        local grade = GRADE_KEYS[item.luaMainType] and tr(GRADE_KEYS[item.luaMainType] .. item.rare)
         Ui.item(cell, "Item", item)
-        Ui.text(cell, "Name", Ui.nameOf(item))
-        Ui.onClick(cell, "", function() MessageManager.Instance:ShowInfo(tr(item.describe)) end)
+        Ui.text(cell, "Name", grade or Ui.nameOf(item))
+        Ui.onClick(cell, "", function()
+            MessageManager.Instance:ShowInfo(grade and tr("prepare.salvage", grade, Ui.nameOf(item)) or tr(item.describe))
+        end)
     end)
 end
-
-local MATERIAL_KIND, CHIP_KIND = 4, 5
 
 -- A replay only salvages materials and chips: ships, devices and formulas come with the first victory alone.
 local function possibleRewards(level, isCleared)

@@ -88,8 +88,10 @@ public sealed class GameLoopScenario : Scenario
         game.CheckEqual(3, Player.curRepairQueueCount);
 
         var khorium = Player.khorium;
+        var onButton = Cell.Int(game.TextOf("Docks/1/Btn_Finish/Cost"));
         game.Open("Docks/1/Btn_Finish", "SpeedUpRepairAllPanel");
         var price = Cell.Int(game.TextOf("SpeedUpRepairAllPanel/Price"));
+        game.Check(Math.Abs(price - onButton) <= 1, "the speed-up costs what its button said");
         game.Click("SpeedUpRepairAllPanel/Btn_Yes");
         game.CheckModel();
         game.Check(price > 0 && khorium - Player.khorium is var paid && paid <= price && paid >= price - 1, "the speed-up cost what it said");

@@ -46,10 +46,21 @@ public sealed class ScreensScenario : Scenario
         game.EnterGame();
         game.DismissPopups();
         Picture("home");
+        if (!isRich)
+        {
+            // A refusal's message must leave the chapter's name readable.
+            game.Click("UI_HomePage/BTN_Advert");
+            game.Seconds(0.3f);
+            Picture("refused");
+            game.Check(EventCamera.ScreenAreaOf(game.Widget("MessageManager/Warning")) is { } message &&
+                !message.Overlaps(EventCamera.ScreenAreaOf(game.Widget("UI_HomePage/Chapter/Name"))!.Value), "the message covers no title");
+            game.DismissPopups();
+        }
         Visit("UI_HomePage/BTN_Next", "FightPreparePanel");
         Visit("BTN_Shipyard", "ShipyardPanel", () =>
         {
             game.Click($"UI_Scroll_Ship/UI_Grid/{(isRich ? 7 : 2)}");
+            Picture("ship");
             Visit("BTN_Rename", "RenamePanel");
             Visit("BTN_Refit", "ui1013p_Warehouse_Refit");
             Visit("BTN_Recycle", "ConfirmPanel");
@@ -77,7 +88,7 @@ public sealed class ScreensScenario : Scenario
 
             Visit("Btn_Ships", "ShipRechargePanel");
         });
-        Visit("BTN_Warehouse", "ui1013p_Warehouse");
+        Visit("BTN_Warehouse", "ui1013p_Warehouse", () => CheckReadingOrder(game));
         foreach (var kind in (string[])["Ships", "Devices", "Materials", "Chips"])
         {
             game.Click("BTN_Workshop");
@@ -136,5 +147,13 @@ public sealed class ScreensScenario : Scenario
             ship.currentCoreLife = ship.CoreLife * (index + 1) / 5;
             server.playerData.AddRepairQueue(ship);
         }
+    }
+
+    /// <summary>The warehouse reads like a page: its second cell stands beside the first, not below it.</summary>
+    private static void CheckReadingOrder(Session game)
+    {
+        var cells = game.Widget("Stock/UI_Grid").Children;
+        var (first, second) = (EventCamera.ScreenAreaOf(cells[0])!.Value.Centre, EventCamera.ScreenAreaOf(cells[1])!.Value.Centre);
+        game.Check(second.X > first.X && MathF.Abs(second.Y - first.Y) < 1, "the warehouse fills its rows first");
     }
 }

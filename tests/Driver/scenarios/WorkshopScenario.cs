@@ -194,8 +194,10 @@ public sealed class WorkshopScenario : Scenario
         Pay(game, "SpeedUp/Btn_Confirm", [.. second.ItemIds.Zip(second.ItemNumber), (Khorium, PriceIn(game, "SpeedUp"))]);
         game.Check(first.IsReady && second.IsProducing);
 
+        var onButton = Cell.Int(game.TextOf("Btn_SpeedUp/Cost"));
         game.Click("Btn_SpeedUp");
         game.Check(PriceIn(game, "SpeedUp") > 0);
+        game.Check(Math.Abs(PriceIn(game, "SpeedUp") - onButton) <= 1, "the speed-up costs what its button said");
         Pay(game, "SpeedUp/Btn_Confirm", [(Khorium, PriceIn(game, "SpeedUp"))]);
         game.Shot("ready");
         Collect(game, second);
@@ -242,6 +244,8 @@ public sealed class WorkshopScenario : Scenario
         game.Click($"Groups/{wanted}");
         game.Check(game.IsShown("Details/Modification") && equipment.SelectModificationProgram[stage] == 0, "a locked choice is only described");
 
+        var credits = program.NeedItems.Zip(program.ItemNumber).Where(need => need.First == Credits).Sum(need => need.Second);
+        game.CheckEqual(credits, Cell.Int(game.TextOf("Btn_Unlock/Cost")));
         game.Click("Btn_Unlock");
         game.Shot($"unlock-{picture}");
         Pay(game, "Unlock/Btn_Confirm", program.NeedItems.Zip(program.ItemNumber));
