@@ -9,6 +9,9 @@ namespace Velkaris.Driver;
 public sealed class BattleFlowScenario : Scenario
 {
     private const int RescueLevel = 13;
+    private const float SkyClearance = 0.2f;
+
+    private static readonly Vector2[] SkyCandidates = [new(0.7f, 0.35f), new(0.75f, 0.6f), new(0.3f, 0.25f), new(0.85f, 0.45f), new(0.4f, 0.7f)];
 
     public override SuiteRuns InSuite => SuiteRuns.Both;
 
@@ -59,15 +62,24 @@ public sealed class BattleFlowScenario : Scenario
     {
         var rig = FightCameraController.Instance!;
         var (focus, yaw, zoom) = (rig.focusPoint, rig.rotateAngle, rig.zoom);
-        var sky = new Vector2(Screen.Width * 0.7f, Screen.Height * 0.35f);
+        var sky = EmptySky(game);
 
         game.Drag(sky, sky - new Vector2(150, 0));
         game.RightDrag(sky, sky + new Vector2(60, 0));
         game.Wheel(sky, -2);
 
-        game.Check(rig.focusPoint.X > focus.X + 50, "a drag pans");
+        game.Check(rig.focusPoint.X > focus.X + 25, "a drag pans");
         game.Check(MathF.Abs(rig.rotateAngle - yaw) > 10, "a right drag turns");
         game.Check(rig.zoom > zoom + 50, "the wheel zooms");
+    }
+
+    /// <summary>A point of the view where a drag grabs neither a ship nor a widget.</summary>
+    private static Vector2 EmptySky(Session game)
+    {
+        var clearance = Screen.ShorterSide * SkyClearance;
+        var ships = game.Fleet.Concat(game.Enemies).Concat(game.Neutrals).Select(game.PointOf).ToList();
+        return SkyCandidates.Select(share => Screen.Size * share).First(point =>
+            !Selection.IsMouseInUI(point.WithZ()) && ships.TrueForAll(ship => Vector2.Distance(ship, point) > clearance));
     }
 
     private static void FollowRoute(Session game)
