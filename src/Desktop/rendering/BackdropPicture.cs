@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-using Raylib_cs;
 using Material = Velkaris.Engine.Material;
 using Mesh = Velkaris.Engine.Mesh;
 
@@ -9,23 +7,27 @@ namespace Velkaris.Desktop;
 /// A camera's backdrops as last drawn, kept in a texture of the screen's size. Panning moves nothing at infinity, so
 /// until the camera turns, zooms or a backdrop changes, copying the picture replaces shading the whole sky again.
 /// </summary>
-internal sealed partial class BackdropPicture : IDisposable
+internal sealed class BackdropPicture
 {
-    private const int ReadFramebuffer = 0x8CA8;
-    private const int DrawFramebuffer = 0x8CA9;
-    private const int ColourBufferBit = 0x4000;
+    private static readonly Mesh ClipSpaceQuad = MakeQuad();
 
     private readonly List<Entry> _shown = [];
-    private RenderTexture2D _target;
+    private readonly Material _copy;
     private View _view;
 
-    public uint Framebuffer => _target.Id;
+    public BackdropPicture() => _copy = new Material("copy", Blend.Opaque) { DepthTest = false, DepthWrite = false, CullBack = false };
+
+    /// <summary>Drawn into upright, as the screen is, so that its pixels line up with the screen's.</summary>
+    public RenderTexture? Picture { get; private set; }
+
+    /// <summary>Draws the picture over the screen, pixel for pixel.</summary>
+    public DrawList.Item Copy => new(ClipSpaceQuad, _copy, Matrix4x4.Identity, null, 0, 0, 0);
 
     /// <summary>Whether the picture holds these backdrops as this camera sees them; if not, it takes them as its new key.</summary>
     public bool Shows(Camera camera, ListView<DrawList.Item> items, int count)
     {
         var view = new View(camera.Node.Rotation, camera.Projection, camera.PixelRect, camera.Background, Screen.Width, Screen.Height);
-        var isSame = view == _view && count == _shown.Count && _target.Id != 0;
+        var isSame = view == _view && count == _shown.Count && Picture is not null;
         for (var i = 0; i < count && isSame; i++)
         {
             isSame = _shown[i] == Entry.Of(items[i]);
@@ -43,44 +45,24 @@ internal sealed partial class BackdropPicture : IDisposable
             _shown.Add(Entry.Of(items[i]));
         }
 
-        Fit();
+        if (Picture is null || Picture.Width != Screen.Width || Picture.Height != Screen.Height)
+        {
+            _copy.MainTexture = Picture = new RenderTexture(Screen.Width, Screen.Height);
+        }
+
         return false;
     }
 
-    /// <summary>Copies the picture into the same place of the screen's framebuffer, over whatever was there.</summary>
-    public void CopyToScreen(Rect area)
+    private static Mesh MakeQuad()
     {
-        var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)(area.X + area.Width), (int)(area.Y + area.Height));
-        Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-
-        Blit(left, bottom, right, top, left, bottom, right, top, ColourBufferBit);
-        Rlgl.EnableFramebuffer(0);
-    }
-
-    public void Dispose()
-    {
-        if (_target.Id != 0)
+        var quad = new Mesh();
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)])
         {
-            Raylib.UnloadRenderTexture(_target);
-            _target = default;
-        }
-    }
-
-    // The binding declares this without its arguments. The native one passes the corners on as they are, although it
-    // names the second of each pair a size.
-    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static partial void Blit(int fromLeft, int fromBottom, int fromRight, int fromTop, int toLeft, int toBottom, int toRight, int toTop, int buffers);
-
-    private void Fit()
-    {
-        if (_target.Id != 0 && _target.Texture.Width == Screen.Width && _target.Texture.Height == Screen.Height)
-        {
-            return;
+            quad.AddVertex(new Vector3(corner, 0), corner, Colour.White);
         }
 
-        Dispose();
-        _target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
+        quad.AddQuad(0, 1, 2, 3);
+        return quad;
     }
 
     private readonly record struct View(Quaternion Turn, Matrix4x4 Projection, Rect Area, Colour Background, int Width, int Height);

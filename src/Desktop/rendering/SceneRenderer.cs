@@ -48,11 +48,10 @@ internal sealed class SceneRenderer(bool keepsBackdrops)
 
     private void DropPicturesOfGoneCameras()
     {
-        foreach (var (camera, picture) in _backdrops)
+        foreach (var camera in _backdrops.Keys)
         {
             if (!camera.IsLive)
             {
-                picture.Dispose();
                 _backdrops.Remove(camera);
             }
         }
@@ -121,12 +120,13 @@ internal sealed class SceneRenderer(bool keepsBackdrops)
 
         if (!picture.Shows(camera, items, backdrops))
         {
-            BeginTarget(camera, picture.Framebuffer, CameraClear.Colour);
+            BeginTarget(camera, _textures[picture.Picture!].Framebuffer, CameraClear.Colour);
             DrawItems(items, 0, backdrops, view);
         }
 
         BeginTarget(camera, 0, CameraClear.Depth);
-        picture.CopyToScreen(camera.PixelRect);
+        var (material, shader) = ((Material?)null, (ShaderProgram?)null);
+        Draw(picture.Copy, view, ref material, ref shader);
         DrawItems(items, backdrops, items.Count, view);
     }
 
@@ -152,25 +152,30 @@ internal sealed class SceneRenderer(bool keepsBackdrops)
 
     private void DrawItems(ListView<DrawList.Item> items, int from, int to, in ShaderProgram.View view)
     {
-        Material? material = null;
-        ShaderProgram? shader = null;
+        var (material, shader) = ((Material?)null, (ShaderProgram?)null);
         for (var i = from; i < to; i++)
         {
-            var item = items[i];
-            if (item.Material != material)
-            {
-                material = item.Material;
-                SetState(material);
-                shader = ShaderOf(material);
-                shader?.Use(view);
-            }
+            Draw(items[i], view, ref material, ref shader);
+        }
+    }
 
-            if (shader is not null && item.Mesh.Indices.Count > 0)
-            {
-                shader.Apply(item, _textures);
-                _meshes[item.Mesh].Draw();
-                DrawCalls++;
-            }
+    /// <param name="material">The material that the state is set for, which this item's may replace.</param>
+    /// <param name="shader">That material's shader, in use.</param>
+    private void Draw(in DrawList.Item item, in ShaderProgram.View view, ref Material? material, ref ShaderProgram? shader)
+    {
+        if (item.Material != material)
+        {
+            material = item.Material;
+            SetState(material);
+            shader = ShaderOf(material);
+            shader?.Use(view);
+        }
+
+        if (shader is not null && item.Mesh.Indices.Count > 0)
+        {
+            shader.Apply(item, _textures);
+            _meshes[item.Mesh].Draw();
+            DrawCalls++;
         }
     }
 
