@@ -107,20 +107,10 @@ public sealed class DataManager : Singleton<DataManager>
         return drops.FindLast(drop => drop.ItemId == GlobleDefines.GAMEMONEYID).Count;
     }
 
-    /// <summary>
-    /// Deletes the files directly in the data folder, except the server's settings. The next start makes a new player.
-    /// </summary>
+    /// <summary>Deletes the player's files and forgets the client's copy. The next start makes a new player.</summary>
     public void ClearPlayerData()
     {
-        ServerData.instance.StopSaving();
-        foreach (var file in new DirectoryInfo(App.DataFolder).GetFiles())
-        {
-            if (!file.Name.Contains(nameof(ServerSetting), StringComparison.Ordinal))
-            {
-                file.Delete();
-            }
-        }
-
+        ServerData.instance.DeletePlayerFiles();
         EquipLayerLibrary.Instance.Clear();
         StaticTables.Layouts.Load();
         PlayerPackageLibrary.Instance.ClearAll();

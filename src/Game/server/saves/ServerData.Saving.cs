@@ -59,6 +59,22 @@ public sealed partial class ServerData
         store?.Recover();
     }
 
+    /// <summary>
+    /// Ends saving and deletes the files directly in the data folder, except the server's settings, so that the next start
+    /// makes a new player.
+    /// </summary>
+    public void DeletePlayerFiles()
+    {
+        StopSaving();
+        foreach (var file in new DirectoryInfo(App.DataFolder).GetFiles())
+        {
+            if (!file.Name.Contains(nameof(ServerSetting), StringComparison.Ordinal))
+            {
+                file.Delete();
+            }
+        }
+    }
+
     internal Dictionary<string, byte[]> Snapshot()
     {
         var files = new Dictionary<string, byte[]>();

@@ -2,7 +2,7 @@ using Velkaris.Scripting;
 
 namespace Velkaris.Game.Shell;
 
-/// <summary>What the scripts see of the shell, the sound players and the message hub.</summary>
+/// <summary>What the scripts see of the shell.</summary>
 public sealed class ShellBindings : IScriptBindings
 {
     public void Register(ScriptCatalog catalog)
@@ -36,24 +36,6 @@ public sealed class ShellBindings : IScriptBindings
             """);
         catalog.Class<SettingManager>("Manager.SettingManager", """
             SetInstance Instance orderId SoundOpened EffectOpened ModelRanderer SoundVolume EffectVolume CurrentLanguage VedioPlay
-            """);
-
-        catalog.Class<SceneController>("SceneController", """
-            PlayeAnimationIndex ToEnforcePlayAnimationIndex isFinish OnEnterAnimEvent OnExitAnimEvent
-            """);
-        catalog.Class<UIAnimationGroup>("UIAnimationGroup", "PlayForward PlayReverse Toggle Pause Stop ReInit OnFinishAnimation");
-        catalog.Class<InputManager>("Manager.InputManager",
-            "fixDela CanTouch Click Move MoveDelta Scroll ScrollDelta Instance MousePosition");
-        catalog.Class<SoundManager>("SoundManager", """
-            CreateInstance PlayBGM StopBGM PauseBGM UnPauseBGM isBGMMute SwitchBGMMute getBGMClip SetBGMMute PlaySE PlaySEImmediate
-            StopSE isSEMute SetSEMute SwitchSEMute SetVolume SetBGMVolumeScale SetSEVolumeScale SetBGMVolume SetSEVolume GetBGMVolume
-            GetSEVolume GetSEPitch SetPitch SetBGMPitch SetSEPitch bgmVolumeScale seVolumeScale Instance
-            """);
-        catalog.Class<UISoundManager>("UISoundManager", "*");
-        catalog.Class<MessageManager>("MessageManager", """
-            Update showTip ShowLoadingBox CloseLoadingBox ShowWarning ShowInfo PushEscEvent PopEscEvent ConfirmQuitClick
-            CancelQuitClick EscEventStack LoadingBox warningMessage informationMessage QuitPanel messageTemplate messageList fpsLabel
-            Instance
             """);
     }
 }

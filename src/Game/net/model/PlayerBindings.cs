@@ -1,8 +1,8 @@
 using Velkaris.Scripting;
 
-namespace Velkaris.Game.Shell;
+namespace Velkaris.Game.Net;
 
-/// <summary>What the scripts see of the player's model, the battle hand-over and the publisher's SDK.</summary>
+/// <summary>What the scripts see of the client's model of the player.</summary>
 public sealed class PlayerBindings : IScriptBindings
 {
     public void Register(ScriptCatalog catalog)
@@ -29,17 +29,5 @@ public sealed class PlayerBindings : IScriptBindings
         catalog.Class<PlayerAchievementLibrary>("Manager.PlayerAchievementLibrary", """
             Instance GetAchieveByID GetList SubmitToGameCenter isServer AllCount
             """);
-        catalog.Class(typeof(GlobleData), "Common.GlobleData", """
-            SetFormulaType SetDefaultPVEBattle SetMapName SetTeamType ResetBattle SetTestSpaceship isInitReplay RefitEquipment
-            TeamMateButtonIndex sdkADState ktPlayHasNewActivity isLuaToCSScene luaTeamType
-            """);
-        catalog.Class<CrossPlatformManager>("Manager.CrossPlatformManager", """
-            Instance Version OnCallPhone PreLogin SendSDKMessage SendToSDKMessage RechargeSuccess OfferwallCompleteAddKhorium AdSuccess
-            RechargeCanLookAd HomeCanLookAd GetHomeAdLeftTime GetShopAdLeftTime BuyGameMoney HasPushGift GainPushGift OnGetVersion
-            GetCurlLanguage
-            """);
-        catalog.Class<EvaluationLibrary>("EvaluationLibrary", "Instance GetNumber AddBattleTime ShowPop EndPop CanPop");
-        catalog.Class<KTPlayer>("KTPlayer", "Instance EnterTrigger");
-        catalog.Class<StatisticsManager>("Server.StatisticsManager", "* Instance SetInstance");
     }
 }

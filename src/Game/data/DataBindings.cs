@@ -1,6 +1,6 @@
 using Velkaris.Scripting;
 
-namespace Velkaris.Game.Shell;
+namespace Velkaris.Game.Data;
 
 /// <summary>What the scripts see of the static data.</summary>
 public sealed class DataBindings : IScriptBindings
