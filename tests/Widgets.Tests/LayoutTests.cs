@@ -36,6 +36,23 @@ public sealed class LayoutTests : Stage
     }
 
     [Fact]
+    public void A_grid_says_that_it_is_empty_only_once_its_owner_has_filled_it()
+    {
+        var grid = Add<Widget>("s300").Node.Add<Grid>();
+        grid.WhenEmpty = Add<Widget>("s80").Node;
+        FrameLoop.Run();
+        Assert.False(grid.WhenEmpty.Active);
+
+        grid.Add(Add<Widget>("s80").Node);
+        FrameLoop.Run();
+        Assert.False(grid.WhenEmpty.Active);
+
+        grid.Clear();
+        FrameLoop.Run();
+        Assert.True(grid.WhenEmpty.Active);
+    }
+
+    [Fact]
     public void Widget_depth_stays_within_its_screen_while_panel_depth_lifts_out_of_it()
     {
         var screen = new Node("Screen", Root).Add<Panel>().Node;

@@ -103,6 +103,10 @@ function Ui.fill(grid, template, items, bind, first)
     for index = #items + 1, #cells do
         cells[index].Active = false
     end
+    local layout = grid:Get("Grid")
+    if layout then
+        layout:RequestReposition()
+    end
 end
 
 -- Milliseconds as m:ss or h:mm:ss.

@@ -16,11 +16,12 @@ public sealed class Grid : Behaviour
     /// <summary>The side or corner at which the cells gather.</summary>
     public Pivot Pivot = Pivot.TopLeft;
 
-    /// <summary>Shown while the grid has no cells.</summary>
+    /// <summary>Shown while the grid has no cells, once its owner has filled it or asked for a repositioning.</summary>
     public Node? WhenEmpty;
 
     private (int Count, Area Room) _arranged;
     private bool _requested = true;
+    private bool _isFilled;
 
     [Transient]
     public Callbacks Repositioned { get; } = new();
@@ -42,7 +43,7 @@ public sealed class Grid : Behaviour
     }
 
     /// <summary>Asks for one repositioning before the next frame is drawn. A change in the number of cells asks by itself.</summary>
-    public void RequestReposition() => _requested = true;
+    public void RequestReposition() => _requested = _isFilled = true;
 
     /// <summary>Adds a shown copy of a template as the last cell.</summary>
     public Node Add(Node template)
@@ -106,7 +107,7 @@ public sealed class Grid : Behaviour
             index++;
         }
 
-        WhenEmpty?.Active = count == 0;
+        WhenEmpty?.Active = _isFilled && count == 0;
         Repositioned.Invoke();
     }
 
