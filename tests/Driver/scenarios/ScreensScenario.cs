@@ -21,6 +21,10 @@ public sealed class ScreensScenario : Scenario
         game.SaveRich(DamageFleet);
     }
 
+    // A list's empty hint on the root that is coming in.
+    private static bool ClaimsEmptiness() => SceneManager.instance.WindowsStack.LastOrDefault()?.Node.GetAllInChildren<Label>()
+        .Any(label => label.Node.Name == "Label_Empty" && label.Node.ActiveInTree) == true;
+
     public override void Play(Session game)
     {
         var isRich = game.Launch > 0;
@@ -34,7 +38,16 @@ public sealed class ScreensScenario : Scenario
         void Visit(string path, string screen, Action? inside = null)
         {
             var below = game.TopScreen!;
-            game.Open(path, screen);
+            game.Click(path);
+
+            // A scripted screen is filled only once it has animated in.
+            var isScripted = LuaScriptMgr.Current!.State.GetGlobal(screen) is not null;
+            for (game.Frames(); isScripted && SceneManager.instance.IsSwitching; game.Frames())
+            {
+                game.Check(!ClaimsEmptiness(), $"{screen} claims that a list is empty before it is filled");
+            }
+
+            game.WaitForScreen(screen);
             Picture(screen);
             inside?.Invoke();
             game.Escape();
