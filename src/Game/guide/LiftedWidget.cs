@@ -7,7 +7,7 @@ internal sealed class LiftedWidget
 
     private readonly Panel _panel;
     private readonly int? _ownDepth;
-    private readonly (Node Node, int Layer)[] _layers;
+    private readonly Node _widget;
     private readonly ScrollView? _heldView;
 
     public LiftedWidget(Node widget)
@@ -16,12 +16,8 @@ internal sealed class LiftedWidget
         _panel = widget.GetOrAdd<Panel>();
         _panel.Depth = Depth;
 
-        // What a lesson has hidden by its layer stays hidden.
-        _layers = [.. widget.SelfAndDescendants().Select(node => (node, node.Layer))];
-        foreach (var (node, layer) in _layers)
-        {
-            node.Layer = layer == LayerManager.defaultLayer && node != widget ? layer : LayerManager.guildLayer;
-        }
+        _widget = widget;
+        SetLayer(LayerManager.guildLayer);
 
         // Scrolled out of its window, the widget could not be brought back through the block.
         _heldView = widget.GetInParent<ScrollView>() is { Enabled: true } view ? view : null;
@@ -30,11 +26,7 @@ internal sealed class LiftedWidget
 
     public void Restore()
     {
-        foreach (var (node, _) in _layers)
-        {
-            node.Layer = node.Layer == LayerManager.guildLayer ? LayerManager.uiLayer : node.Layer;
-        }
-
+        SetLayer(LayerManager.uiLayer);
         _heldView?.Enabled = true;
         if (_ownDepth is { } depth)
         {
@@ -43,6 +35,18 @@ internal sealed class LiftedWidget
         else
         {
             _panel.DestroyNow();
+        }
+    }
+
+    /// <summary>Moves the widget and what is shown beneath it; what a lesson has hidden by its layer stays hidden.</summary>
+    private void SetLayer(int layer)
+    {
+        foreach (var node in _widget.SelfAndDescendants())
+        {
+            if (node == _widget || (node.ActiveInTree && node.Layer != LayerManager.defaultLayer))
+            {
+                node.Layer = layer;
+            }
         }
     }
 }

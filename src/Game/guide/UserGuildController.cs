@@ -65,7 +65,10 @@ public sealed class UserGuildController : Behaviour
 
     public void OnTypeFinish() => ContinueHint.Active = TypeEffectFinish = true;
 
-    /// <summary>The first click finishes the typing, the next goes on. Without a dialog a click means nothing.</summary>
+    /// <summary>
+    /// The first click finishes the typing, the next runs the current step. Without a dialog a click means nothing: the
+    /// screen lessons run their waiting steps from the director too, and a stray click on the block would start them again.
+    /// </summary>
     public void OnClick()
     {
         if (!TalkDialogPanel.Active)
@@ -92,7 +95,15 @@ public sealed class UserGuildController : Behaviour
 
     public void SetRotateVisibale(bool value) => RotateEf.Node.Active = value;
 
-    public void SetTargetCircleVisibale(bool value, Vector3 position) => (TargetEf.Node.Position, TargetEf.Node.Active) = (position, value);
+    public void SetTargetCircleVisibale(bool value, Vector3 position)
+    {
+        if (value)
+        {
+            TargetEf.Node.Position = position;
+        }
+
+        TargetEf.Node.Active = value;
+    }
 
     public void SetClickPosition(Vector3 position) => ClickEf.Node.Position = position;
 
@@ -106,7 +117,6 @@ public sealed class UserGuildController : Behaviour
         if (!value)
         {
             StopRoutine(_dragRoutine);
-            Arrow.Node.Active = false;
         }
     }
 

@@ -144,8 +144,6 @@ public sealed partial class UserGuildManager : Behaviour
         onCheckUserGuild();
     }
 
-    private void GoOn() => GoTo(_currentGuildIndex + 1);
-
     private void EndStep()
     {
         while (_stepUndo.TryPop(out var undo))
@@ -159,18 +157,6 @@ public sealed partial class UserGuildManager : Behaviour
 
     /// <summary>Runs a routine until the step ends.</summary>
     private void BeginRoutine(IEnumerable<Wait> routine) => _stepUndo.Push(StartRoutine(routine).Stop);
-
-    /// <summary>Goes on to the next step when the routine has run, unless the step has ended before.</summary>
-    private void GoOnAfter(IEnumerable<Wait> steps)
-    {
-        IEnumerable<Wait> ThenGoOn()
-        {
-            yield return Wait.For(steps);
-            GoOn();
-        }
-
-        BeginRoutine(ThenGoOn());
-    }
 
     /// <summary>Shows the overlay. The block takes all input but that for a lifted widget; the mask only dims.</summary>
     private void Cover(bool block, bool mask)

@@ -25,7 +25,7 @@ public sealed partial class UserGuildManager
 
     /// <summary>
     /// Set while a step of the first battle runs, so that a listener firing inside it cannot enter another. A step that
-    /// stops on an error leaves it set, and the lesson goes no further in that battle.
+    /// stops on an error leaves it set, and the lesson runs no further until the game starts again.
     /// </summary>
     private bool _levelOneProcessing;
 
@@ -352,7 +352,6 @@ public sealed partial class UserGuildManager
     {
         PauseBattle();
         var text = FirstEntry is { } ship ? Localisation.Format("C0505", Localisation.Get(ship.Node.Name)) : Localisation.Get("C0505");
-
         View.SetRotateVisibale(false);
         (View.Block.Active, View.Mask.Active) = (true, true);
         View.ShowDialog(text);
@@ -384,8 +383,8 @@ public sealed partial class UserGuildManager
     }
 
     /// <summary>
-    /// Logs why the lesson cannot go on, and leaves the busy flag set so that it goes no further in this battle. The
-    /// battle itself is handed back to the player, who would otherwise be held in a paused battle without a way on.
+    /// Logs why the lesson cannot go on, and leaves the busy flag set so that it runs no further. The battle itself is
+    /// handed back to the player, who would otherwise be held in a paused battle without a way on.
     /// </summary>
     private bool StopLevelOne(string reason)
     {

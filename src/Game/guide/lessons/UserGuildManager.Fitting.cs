@@ -11,8 +11,11 @@ public sealed partial class UserGuildManager
     private const long FreeCell = 1;
     private const float SecondsForGrid = 1;
 
-    /// <summary>The cell that a drag hint should mark: the only one of a one-cell shape, else the second. Null without room.</summary>
-    internal static int? FindTargetCell(IReadOnlyList<long> cells, int targetBoxSize)
+    /// <summary>
+    /// The cell that a drag hint should mark: the first free one for a one-cell shape, else the second cell of the first
+    /// shape that fits. Without room the hint marks the first cell, and the player may still drop the device anywhere.
+    /// </summary>
+    internal static int FindTargetCell(IReadOnlyList<long> cells, int targetBoxSize)
     {
         bool IsFree(int cell) => cell >= 0 && cell < cells.Count && cells[cell] == FreeCell;
         return Enumerable.Range(0, cells.Count)
@@ -20,7 +23,7 @@ public sealed partial class UserGuildManager
             .Select(anchor => targetBoxSize == OneCell ? anchor
                 : EquipLayerLibrary.Instance.SearchIndex(anchor, targetBoxSize) is [_, var second, ..] && IsFree(second) ? second
                 : (int?)null)
-            .FirstOrDefault(cell => cell is not null);
+            .FirstOrDefault(cell => cell is not null) ?? 0;
     }
 
     /// <summary>Puts the fitting grid above the overlay, or back under it.</summary>
@@ -142,10 +145,11 @@ public sealed partial class UserGuildManager
     private void AskForDrop(int shipIndex, Action<Node, bool> listener)
     {
         var cells = PlayerPackageLibrary.Instance.GetAllSpaceships().ElementAtOrDefault(shipIndex)?.equipLayerGroup?.allRowForGuide ?? [];
-        if (guideDragObj.OrNull() is not { } item || FindTargetCell(cells, targetBoxSize) is not { } target ||
+        var target = FindTargetCell(cells, targetBoxSize);
+        if (guideDragObj.OrNull() is not { } item ||
             Widget($"{Shipyard}/UI_Net/UI_Bg_Net/Row{(target / CellsPerRow + 1).ToText()}/Grid/{target.ToText()}") is not { } cell)
         {
-            Util.LogError("The tutorial finds no device to fit, or no cell to fit it into.");
+            Util.LogError("The tutorial finds no device to fit, or no grid to fit it into.");
             Checkpoint(FittedStep);
             onCheckUserGuild();
             return;

@@ -25,13 +25,25 @@ public sealed partial class UserGuildManager
         if (_currentGuildIndex == 0)
         {
             Cover(block: true, mask: true);
-            GoOnAfter([Wait.Seconds(SecondsBeforeMapHint)]);
+            BeginRoutine(name == "2" ? MapOneWait() : MapTwoWait());
         }
         else if (_currentGuildIndex == 1 && MapCell(name) is { } cell)
         {
             cell.Layer = LayerManager.guildLayer;
             View.PointAt(() => (cell.Find($"{name}/UI_Bg") ?? cell).Position);
         }
+    }
+
+    private IEnumerable<Wait> MapOneWait()
+    {
+        yield return Wait.Seconds(SecondsBeforeMapHint);
+        GoTo(1);
+    }
+
+    private IEnumerable<Wait> MapTwoWait()
+    {
+        yield return Wait.Seconds(SecondsBeforeMapHint);
+        GoTo(1);
     }
 
     private void ClickMap(string name)
@@ -41,6 +53,7 @@ public sealed partial class UserGuildManager
         if (_guildController is not null)
         {
             EndStep();
+            (View.Block.Active, View.Mask.Active) = (false, false);
             FinishLesson();
         }
     }
