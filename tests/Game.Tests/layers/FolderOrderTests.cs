@@ -91,6 +91,7 @@ public sealed class FolderOrderTests
         "Sdk.StatisticsManager -> Server.ServerData",
         // The server keeps the tutorial's progress with the player.
         "Server.PlayerServer -> Guide.UserGuildEmun",
+        "Server.ServerData -> Guide.UserGuildEmun",
         "Server.ServerData -> Guide.UserGuildManager",
         // The battle follows the tutorial, and the victory screen prices the finds as the warehouse does.
         "Battle.GameProxy -> Guide.UserGuildManager",
