@@ -72,6 +72,39 @@ public sealed class PhysicsTests : World
         Step("");
     }
 
+    [Fact]
+    public void A_volume_moved_and_then_given_a_layer_that_raises_triggers_meets_in_that_same_step()
+    {
+        var ghost = Layers.Named("ghost");
+        Physics.SetTriggerMask(ghost, 0);
+        try
+        {
+            Box("target", 50).Add<Body>();
+            var shot = Box("s", 0, "ghost");
+            Step("");
+
+            // Queued for its move first, and only then for its layer.
+            shot.Position = new(50, 0, 0);
+            shot.Layer = Layers.Named("Default");
+            Step("target+s s+target");
+        }
+        finally
+        {
+            Physics.SetTriggerMask(ghost, Layers.All);
+        }
+    }
+
+    [Fact]
+    public void An_object_whose_first_volume_is_removed_still_moves_its_second()
+    {
+        var ship = Box("ship", 0);
+        var hull = ship.Add<SphereVolume>();
+        ship.Get<BoxVolume>()!.DestroyNow();
+        ship.Position = new(300, 0, 0);
+        Assert.Equal([hull], Physics.OverlapSphere(new(300, 0, 0), 1));
+        Assert.Empty(Physics.OverlapSphere(Vector3.Zero, 1));
+    }
+
     private static Node Box(string name, float x, string layer = "Default")
     {
         var node = new Node(name) { Position = new(x, 0, 0), Layer = Layers.Named(layer) };

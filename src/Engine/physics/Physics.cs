@@ -7,6 +7,8 @@ public static class Physics
 {
     private static readonly Roster<Volume>[] ByLayer = [.. Enumerable.Range(0, Layers.Count).Select(_ => new Roster<Volume>())];
     private static readonly List<Volume> Stale = [];
+    private static readonly List<Volume> Replaced = [];
+    private static int _queued;
     private static readonly List<RayHit> Found = [];
 
     /// <summary>Volumes on these layers also touch whatever they passed through between two fixed steps.</summary>
@@ -81,21 +83,45 @@ public static class Physics
         }
     }
 
-    internal static void QueueRefresh(Volume volume)
+    /// <param name="isFirst">Whether it is not yet queued at all; one queued for its pose may be queued again as replaced.</param>
+    internal static void QueueRefresh(Volume volume, bool isFirst, bool replaced)
     {
-        Stale.Add(volume);
+        _queued += isFirst ? 1 : 0;
+        (replaced ? Replaced : Stale).Add(volume);
         Triggers.NoteChange();
     }
+
+    internal static void NoteRefreshed() => _queued--;
 
     /// <summary>Brings the shapes of all volumes that moved up to date.</summary>
     internal static void Refresh()
     {
-        foreach (var volume in Stale)
+        RefreshReplaced();
+
+        // Those that were brought up to date one by one need no second visit, which would cost a cache miss each.
+        if (_queued > 0)
         {
-            volume.Refresh();
+            foreach (var volume in Stale)
+            {
+                volume.RefreshIfQueued();
+            }
         }
 
         Stale.Clear();
+    }
+
+    /// <summary>
+    /// Brings up to date the volumes whose layer, body or parent changed, which may list them anew; the rest may then
+    /// be refreshed by whoever visits them next, before a <see cref="Refresh"/>.
+    /// </summary>
+    internal static void RefreshReplaced()
+    {
+        foreach (var volume in Replaced)
+        {
+            volume.RefreshIfQueued();
+        }
+
+        Replaced.Clear();
     }
 
     internal static void List(Volume volume)

@@ -31,15 +31,17 @@ internal static class Triggers
 
     public static void Step()
     {
-        Physics.Refresh();
+        Physics.RefreshReplaced();
         if (!_hasChanged)
         {
+            Physics.Refresh();
             return;
         }
 
         _hasChanged = false;
         _step++;
         FindContacts();
+        Physics.Refresh();
         DropEndedContacts();
         CollectionsMarshal.AsSpan(Entering).Sort(static (a, b) => a.When != b.When ? a.When.CompareTo(b.When) : a.Key.CompareTo(b.Key));
         Contacts.AddRange(Entering);
@@ -67,6 +69,8 @@ internal static class Triggers
         Grid.Clear(Volumes.Count);
         foreach (var volume in Volumes)
         {
+            // Here rather than in a pass of its own: once volumes outgrow the caches, each visit costs a miss.
+            volume.RefreshIfQueued();
             var travel = TakeTravel(volume);
             var bounds = volume.Shape.Bounds;
             bounds = bounds.Including(new Bounds(bounds.Min - travel, bounds.Max - travel));

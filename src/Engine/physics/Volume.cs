@@ -6,6 +6,7 @@ public abstract class Volume : Component
     private static int _lastId;
 
     private bool _isQueued;
+    private bool _isQueuedAsReplaced;
     private bool _isReplaced;
 
     protected Volume()
@@ -69,16 +70,25 @@ public abstract class Volume : Component
     internal void Invalidate(bool replaced)
     {
         _isReplaced |= replaced;
-        if (IsLive && !_isQueued)
+        if (!IsLive || (_isQueued && (_isQueuedAsReplaced || !_isReplaced)))
         {
-            _isQueued = true;
-            Physics.QueueRefresh(this);
+            return;
         }
+
+        // One queued for its pose alone is queued again among the replaced, which are refreshed before anything else.
+        Physics.QueueRefresh(this, isFirst: !_isQueued, _isReplaced);
+        (_isQueued, _isQueuedAsReplaced) = (true, _isReplaced);
     }
 
-    internal void Refresh()
+    internal void RefreshIfQueued()
     {
-        _isQueued = false;
+        if (!_isQueued)
+        {
+            return;
+        }
+
+        (_isQueued, _isQueuedAsReplaced) = (false, false);
+        Physics.NoteRefreshed();
         if (!IsLive)
         {
             return;

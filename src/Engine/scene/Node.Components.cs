@@ -3,7 +3,11 @@ namespace Velkaris.Engine;
 public sealed partial class Node
 {
     private readonly List<Component> _components = [];
-    private bool _hasVolume;
+
+    // Poses change all the time and their volumes must hear of it. Most objects have one volume or none, and keeping
+    // it at hand spares a visit to every component, each a cache miss once the objects outgrow the caches.
+    private Volume? _volume;
+    private bool _hasSeveralVolumes;
 
     public ListView<Component> Components => new(_components);
 
@@ -95,7 +99,14 @@ public sealed partial class Node
         }
     }
 
-    internal void Remove(Component component) => _components.Remove(component);
+    internal void Remove(Component component)
+    {
+        _components.Remove(component);
+        if (component is Volume)
+        {
+            FindVolumes();
+        }
+    }
 
     private Component Add(Component component)
     {
@@ -107,7 +118,11 @@ public sealed partial class Node
         }
 
         _components.Add(component);
-        _hasVolume |= component is Volume;
+        if (component is Volume volume)
+        {
+            _hasSeveralVolumes = _volume is not null;
+            _volume ??= volume;
+        }
         if (component is Behaviour behaviour)
         {
             Handled |= behaviour.Handled;
@@ -121,14 +136,28 @@ public sealed partial class Node
 
     private void NotifyVolumes(bool replaced)
     {
-        if (!_hasVolume)
+        if (!_hasSeveralVolumes)
         {
+            _volume?.Invalidate(replaced);
             return;
         }
 
         foreach (var component in _components)
         {
             (component as Volume)?.Invalidate(replaced);
+        }
+    }
+
+    private void FindVolumes()
+    {
+        (_volume, _hasSeveralVolumes) = (null, false);
+        foreach (var component in _components)
+        {
+            if (component is Volume volume)
+            {
+                _hasSeveralVolumes = _volume is not null;
+                _volume ??= volume;
+            }
         }
     }
 }

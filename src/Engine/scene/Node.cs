@@ -365,5 +365,6 @@ public sealed partial class Node : IMortal
 
         _components.Clear();
         _children.Clear();
+        (_volume, _hasSeveralVolumes) = (null, false);
     }
 }
