@@ -14,8 +14,8 @@ public sealed partial class ServerData
     ];
 
     private readonly List<string> _damagedFiles = [];
-    private readonly List<string> missingFiles = [];
-    private bool isSaveExpected;
+    private readonly List<string> _missingFiles = [];
+    private bool _isSaveExpected;
     private ServerAccelerationData accelerationData = new();
     private SaveStore? store;
     private bool _hasWarnedOfSaveFailure;
@@ -24,7 +24,7 @@ public sealed partial class ServerData
     public IReadOnlyList<string> DamagedFiles => _damagedFiles;
 
     /// <summary>The save files that were absent at this start although others were there, and were made anew.</summary>
-    public IReadOnlyList<string> MissingFiles => missingFiles;
+    public IReadOnlyList<string> MissingFiles => _missingFiles;
 
     private PlayerAchievementLibrary _PlayerAchieveLibrary => playerData._PlayerAchievementLibrary!;
 
@@ -181,7 +181,7 @@ public sealed partial class ServerData
 
             // A reset leaves the server settings alone, and a first start has nothing at all; beyond that, every save
             // writes every file, so one that is absent has been lost.
-            isSaveExpected = Array.Exists(SavedFiles, name => name != SaveFiles.Setting && Path.Exists(Path.Combine(App.DataFolder, name)));
+            _isSaveExpected = Array.Exists(SavedFiles, name => name != SaveFiles.Setting && Path.Exists(Path.Combine(App.DataFolder, name)));
             OnLoadServerSetting();
             OnLoadBoxConfig();
             OnLoadPlayerInfo(OnLoadAchieve());
@@ -204,10 +204,10 @@ public sealed partial class ServerData
         var path = Path.Combine(App.DataFolder, name);
         if (!Path.Exists(path))
         {
-            if (isSaveExpected && SavedFiles.Contains(name))
+            if (_isSaveExpected && SavedFiles.Contains(name))
             {
                 Util.LogWarning($"{name} is missing, so what it held starts afresh");
-                missingFiles.Add(name);
+                _missingFiles.Add(name);
             }
 
             return null;
