@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using ProtoBuf;
 
@@ -205,9 +206,11 @@ public sealed class LuaStateTests : IDisposable
     public sealed class Order
     {
         [ProtoMember(1)]
+        [SuppressMessage("Style", "IDE1006", Justification = "Spelt as the game's records are.")]
         public int id { get; set; }
 
         [ProtoMember(2)]
+        [SuppressMessage("Style", "IDE1006", Justification = "Spelt as the game's records are.")]
         public List<Order> parts { get; } = [];
     }
 }

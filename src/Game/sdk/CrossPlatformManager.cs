@@ -42,7 +42,7 @@ public sealed partial class CrossPlatformManager : Behaviour
         }
 
         Util.LogWarning("游戏发送消息给SDK:" + JsonValue);
-        Sdk.gameSendMsgToSDK(JsonValue);
+        Sdk.GameSendMsgToSdk(JsonValue);
     }
 
     /// <summary>Queues a message. One leaves each frame.</summary>

@@ -17,7 +17,7 @@ public sealed class DesktopSdk(Action<string> reply) : IPublisherSdk
     private const string Purchase = "2";
     private const string Advert = "3";
 
-    public void gameSendMsgToSDK(string json)
+    public void GameSendMsgToSdk(string json)
     {
         var message = JsonNode.Parse(json)!.AsObject();
         var hasStore = App.HasSwitch(DevelopmentStore);

@@ -16,7 +16,7 @@ public sealed partial class ServerData : Behaviour
     [Transient]
     public bool isFighting;
 
-    private readonly InitData initData = new();
+    private readonly InitData _initData = new();
     private bool isFinish;
     private bool isStarted;
 
@@ -94,7 +94,7 @@ public sealed partial class ServerData : Behaviour
         ServerFogGroupManager.SetInstance(null);
         MapEventManager.SetInstance(null);
         RechargeLibrary.SetInstance(null);
-        initData.OnLoadInitData();
+        _initData.OnLoadInitData();
         DataFile.Of<MapFog>("AllMapFog.xml", ServerFogGroupManager.Instance.AddMapFog).Load();
         DataFile.Of<MapEvent>("AllMapEvent.xml", MapEventManager.Instance.AddMapEvent).Load();
         DataFile.Of<RechargeItem>("KhoriumShop.xml", RechargeLibrary.Instance.AddTemplete).Load();

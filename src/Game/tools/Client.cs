@@ -11,7 +11,7 @@ public sealed class Client : Behaviour
 
     private static readonly Rect FirstButton = new(10, 10, 120, 50);
 
-    private (string Name, int Rounds, Action<int> Round)[] tests = [];
+    private (string Name, int Rounds, Action<int> Round)[] _tests = [];
     private LuaScriptMgr? luaMgr;
 
     /// <summary>Keeps the vector test from being optimised away.</summary>
@@ -20,7 +20,7 @@ public sealed class Client : Behaviour
 
     protected override void OnCreate()
     {
-        tests =
+        _tests =
         [
             ("Test", ManyRounds, _ => (LastVector, Node.Position) = (Node.Position, Vector3.One)),
             ("Test2", ManyRounds, _ => Node.Rotate(Vector3.Up, 1)),
@@ -46,9 +46,9 @@ public sealed class Client : Behaviour
 
     protected override void OnDebugPanel(DebugPanel panel)
     {
-        for (var i = 0; i < tests.Length; i++)
+        for (var i = 0; i < _tests.Length; i++)
         {
-            if (panel.Button(FirstButton with { Y = FirstButton.Y + i * ButtonSpacing }, tests[i].Name))
+            if (panel.Button(FirstButton with { Y = FirstButton.Y + i * ButtonSpacing }, _tests[i].Name))
             {
                 Run(i);
             }
@@ -57,7 +57,7 @@ public sealed class Client : Behaviour
 
     private void Run(int index)
     {
-        var (name, rounds, round) = tests[index];
+        var (name, rounds, round) = _tests[index];
         Measure($"{name} in C#", () =>
         {
             for (var i = 0; i < rounds; i++)

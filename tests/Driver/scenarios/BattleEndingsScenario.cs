@@ -83,7 +83,7 @@ public sealed class BattleEndingsScenario : Scenario
         game.Click("BTN_Start");
         game.WaitUntil(() =>
         {
-            game.Enemies.FindAll(_ => !Battle.Record.isSettled).ForEach(game.Sink);
+            game.Enemies.FindAll(_ => !Battle.Record.IsSettled).ForEach(game.Sink);
             return Time.Scale < 1;
         }, what: "the closing slow motion");
         game.WaitUntil(() => game.IsShown("ui1009p_Vitory"));
@@ -127,7 +127,7 @@ public sealed class BattleEndingsScenario : Scenario
         game.WaitUntil(() => !copy.IsInState(ShipStatus.Lock), seconds: 1);
 
         Battle.UIRequestCancelGame();
-        game.Check(Battle.Record.isSettled, "training ends without a retreat");
+        game.Check(Battle.Record.IsSettled, "training ends without a retreat");
         game.CheckEqual((1, 2), Reports);
     }
 }

@@ -126,11 +126,11 @@ public sealed class BattleScenario : Scenario
 
     private static void Win(Session game)
     {
-        game.WaitUntil(() => Record.isSettled, seconds: Record.totalTime);
+        game.WaitUntil(() => Record.IsSettled, seconds: Record.totalTime);
         game.Seconds(0.9f);
         game.Shot("6-kill");
         game.PressKey(Key.Escape);
-        game.Check(Record.isWon && !game.IsShown("UI_ExitConfirm"), "the battle is won, and there is no retreating from that");
+        game.Check(Record.IsWon && !game.IsShown("UI_ExitConfirm"), "the battle is won, and there is no retreating from that");
     }
 
     private static void ReadResults(Session game)

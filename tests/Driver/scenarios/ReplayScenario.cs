@@ -58,11 +58,11 @@ public sealed class ReplayScenario : Scenario
         game.WaitUntil(() =>
         {
             game.Fleet.ForEach(StagedShips.FireAtWill);
-            return record.isSettled;
+            return record.IsSettled;
         }, LongestBattle, "the battle's end");
 
         game.Check(record.totalTime > 0, "the ships decide it, not the clock");
         var ships = record.playerDatas.Select(ship => $"{ship.totalDamage} dealt, {ship.spaceship.currentCoreLife} life left");
-        return $"{(record.isWon ? "Won" : "Lost")} on frame {Time.Frame}: {string.Join("; ", ships)}";
+        return $"{(record.IsWon ? "Won" : "Lost")} on frame {Time.Frame}: {string.Join("; ", ships)}";
     }
 }

@@ -169,7 +169,7 @@ public sealed class FrameworkTests : BootedShell
 
     private sealed class Listener : List<string>, IPublisherSdk
     {
-        public void gameSendMsgToSDK(string json) => Add(json);
+        public void GameSendMsgToSdk(string json) => Add(json);
 
         public void Call(string methodName) => Add(methodName);
 

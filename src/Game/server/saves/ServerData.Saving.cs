@@ -13,18 +13,18 @@ public sealed partial class ServerData
         SaveFiles.Evaluation, SaveFiles.Community,
     ];
 
-    private readonly List<string> damagedFiles = [];
-    private readonly List<string> missingFiles = [];
-    private bool isSaveExpected;
+    private readonly List<string> _damagedFiles = [];
+    private readonly List<string> _missingFiles = [];
+    private bool _isSaveExpected;
     private ServerAccelerationData accelerationData = new();
     private SaveStore? store;
-    private bool hasWarnedOfSaveFailure;
+    private bool _hasWarnedOfSaveFailure;
 
     /// <summary>The save files that could not be read at this start, and were set aside and made anew.</summary>
-    public IReadOnlyList<string> DamagedFiles => damagedFiles;
+    public IReadOnlyList<string> DamagedFiles => _damagedFiles;
 
     /// <summary>The save files that were absent at this start although others were there, and were made anew.</summary>
-    public IReadOnlyList<string> MissingFiles => missingFiles;
+    public IReadOnlyList<string> MissingFiles => _missingFiles;
 
     private PlayerAchievementLibrary _PlayerAchieveLibrary => playerData._PlayerAchievementLibrary!;
 
@@ -163,13 +163,13 @@ public sealed partial class ServerData
 
     private void ReportSaveFailure()
     {
-        if (store!.Failure is { } error && !hasWarnedOfSaveFailure)
+        if (store!.Failure is { } error && !_hasWarnedOfSaveFailure)
         {
             Util.LogError($"The game could not be saved: {error.Message}");
             MessageManager.Instance.OrNull()?.showTip(Localisation.Get("save.failed"), SaveWarningSeconds);
         }
 
-        hasWarnedOfSaveFailure = store.Failure is not null;
+        _hasWarnedOfSaveFailure = store.Failure is not null;
     }
 
     private void LoadSaves()
@@ -181,7 +181,7 @@ public sealed partial class ServerData
 
             // A reset leaves the server settings alone, and a first start has nothing at all; beyond that, every save
             // writes every file, so one that is absent has been lost.
-            isSaveExpected = Array.Exists(SavedFiles, name => name != SaveFiles.Setting && Path.Exists(Path.Combine(App.DataFolder, name)));
+            _isSaveExpected = Array.Exists(SavedFiles, name => name != SaveFiles.Setting && Path.Exists(Path.Combine(App.DataFolder, name)));
             OnLoadServerSetting();
             OnLoadBoxConfig();
             OnLoadPlayerInfo(OnLoadAchieve());
@@ -204,10 +204,10 @@ public sealed partial class ServerData
         var path = Path.Combine(App.DataFolder, name);
         if (!Path.Exists(path))
         {
-            if (isSaveExpected && SavedFiles.Contains(name))
+            if (_isSaveExpected && SavedFiles.Contains(name))
             {
                 Util.LogWarning($"{name} is missing, so what it held starts afresh");
-                missingFiles.Add(name);
+                _missingFiles.Add(name);
             }
 
             return null;
@@ -216,7 +216,7 @@ public sealed partial class ServerData
         // No save ever leaves an empty file, so the player is told of it, though there is nothing to set aside.
         if (File.ReadAllBytes(path) is not { Length: > 0 } bytes)
         {
-            damagedFiles.Add(name);
+            _damagedFiles.Add(name);
             return null;
         }
 
@@ -239,7 +239,7 @@ public sealed partial class ServerData
         }
 
         Util.LogWarning($"{name} is damaged ({reason}) and has been moved to {SafeFile.SetAside(path)}");
-        damagedFiles.Add(name);
+        _damagedFiles.Add(name);
         return null;
     }
 
@@ -286,15 +286,15 @@ public sealed partial class ServerData
 
     private PlayerDataServer NewPlayer()
     {
-        var stamina = PlayerLevelLibrary.Instance.GetStamina(initData.InitPlayerLevel);
+        var stamina = PlayerLevelLibrary.Instance.GetStamina(_initData.InitPlayerLevel);
         return new PlayerDataServer
         {
-            Level = initData.InitPlayerLevel,
-            gameMoney = initData.InitGameMoney,
-            ore = initData.InitOre,
-            energy = initData.InitEnergy,
-            khorium = initData.InitKhorium,
-            teamNum = TeamLimitDataLibrary.Instance.GetTeamOpen(initData.InitPlayerLevel),
+            Level = _initData.InitPlayerLevel,
+            gameMoney = _initData.InitGameMoney,
+            ore = _initData.InitOre,
+            energy = _initData.InitEnergy,
+            khorium = _initData.InitKhorium,
+            teamNum = TeamLimitDataLibrary.Instance.GetTeamOpen(_initData.InitPlayerLevel),
             curRepairQueueCount = Constants.GetInt("REPAIR_LIST_INITIAL_NUM"),
             curStamina = stamina,
             maxStamina = stamina,
@@ -305,14 +305,14 @@ public sealed partial class ServerData
 
     private void FillNewInventory()
     {
-        int[] singles = [.. initData.InitSpaceShip, .. initData.InitTeamMember, .. initData.InitDevice, .. initData.InitFormula];
-        foreach (var (id, count) in singles.Select(id => (id, 1)).Concat(initData.InitSundries))
+        int[] singles = [.. _initData.InitSpaceShip, .. _initData.InitTeamMember, .. _initData.InitDevice, .. _initData.InitFormula];
+        foreach (var (id, count) in singles.Select(id => (id, 1)).Concat(_initData.InitSundries))
         {
             PlayerPackage.OnAddItem(Grants.GainItem(id, count));
         }
 
         var (ships, devices) = (PlayerPackage.GetAllSpaceships(), PlayerPackage.GetAllDevice());
-        foreach (var (slot, ship) in ships.Skip(initData.InitSpaceShip.Length).Index())
+        foreach (var (slot, ship) in ships.Skip(_initData.InitSpaceShip.Length).Index())
         {
             playerData.teamOne[slot] = ship.uniqueId;
         }

@@ -31,7 +31,7 @@ internal sealed class Admiral(Session game)
     {
         game.Click("BTN_Start");
         var (record, start) = (Battle.Record, Time.Real);
-        while (!record.isSettled)
+        while (!record.IsSettled)
         {
             if (givesOrders)
             {
@@ -44,8 +44,8 @@ internal sealed class Admiral(Session game)
         var seconds = (int)(Time.Real - start);
         var fleet = record.playerDatas.ConvertAll(ship => ship.spaceship);
         var damage = 1 - (float)fleet.Sum(ship => ship.currentCoreLife) / fleet.Sum(ship => ship.CoreLife);
-        var report = new BattleReport(record.isWon, seconds, fleet.Count(ship => ship.currentCoreLife == 0), damage);
-        game.WaitUntil(() => game.IsShown(record.isWon ? "ui1009p_Vitory" : "ui1008p_Failure"), EndingSeconds);
+        var report = new BattleReport(record.IsWon, seconds, fleet.Count(ship => ship.currentCoreLife == 0), damage);
+        game.WaitUntil(() => game.IsShown(record.IsWon ? "ui1009p_Vitory" : "ui1008p_Failure"), EndingSeconds);
         return report;
     }
 

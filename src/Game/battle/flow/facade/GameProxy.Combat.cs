@@ -65,7 +65,7 @@ public sealed partial class GameProxy
     public void LogicRequestEffectDamageSpaceship(Core? hostSpaceship, float hotValue, float electValue, float kineticValue,
         Node? attackGo, bool isPercent)
     {
-        if (!hostSpaceship.IsLiving() || currentData is { isSettled: true })
+        if (!hostSpaceship.IsLiving() || currentData is { IsSettled: true })
         {
             return;
         }

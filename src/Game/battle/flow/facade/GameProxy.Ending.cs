@@ -13,8 +13,8 @@ public sealed partial class GameProxy
     public void LogicRequestSettleResult()
     {
         var (data, runner) = (Record, FightMissionSystem.Instance);
-        data.isWon = runner.IsSuccess && !runner.IsFailure;
-        (data.isSettled, data.isPrepare, data.isPlaying) = (true, false, false);
+        data.IsWon = runner.IsSuccess && !runner.IsFailure;
+        (data.IsSettled, data.isPrepare, data.isPlaying) = (true, false, false);
     }
 
     public void LogicRequestHideMainView()
@@ -36,24 +36,24 @@ public sealed partial class GameProxy
             return;
         }
 
-        if (data.isWon && GlobleData.PlanetId >= player.BattleIndex)
+        if (data.IsWon && GlobleData.PlanetId >= player.BattleIndex)
         {
             player.BattleIndex++;
             player.isNewMap = true;
             Log.Info($"前端： {player.BattleIndex}");
         }
 
-        var report = new C2SPVEBattleEndMonster { planetId = GlobleData.PlanetId, result = data.isWon };
+        var report = new C2SPVEBattleEndMonster { planetId = GlobleData.PlanetId, result = data.IsWon };
         report.battleDamage.AddRange(data.playerDatas.Select(record => DamageOf(record.spaceship)));
         CClientSendMessage.SendMessage(CmdCode.PVE_BATTLE_END_MONSTER, report, false);
 
         var achievements = PlayerAchievementLibrary.Instance;
-        if (data.isWon)
+        if (data.IsWon)
         {
             achievements.ChangeAchieveNumber(ProgressAchievement, player.BattleIndex - 1, false);
         }
 
-        achievements.ChangeAchieveNumber(data.isWon ? WinsAchievement : LossesAchievement, 1, true);
+        achievements.ChangeAchieveNumber(data.IsWon ? WinsAchievement : LossesAchievement, 1, true);
         Log.Info("请求发送战斗数据包2");
     }
 
@@ -93,7 +93,7 @@ public sealed partial class GameProxy
         }
 
         Log.Info("进入游戏退出状态:准备显示战后界面，进行最后结果确认！");
-        SceneManager.instance.PushWindows(data.isWon ? "ui1009p_Vitory" : "ui1008p_Failure", false, true);
+        SceneManager.instance.PushWindows(data.IsWon ? "ui1009p_Vitory" : "ui1008p_Failure", false, true);
     }
 
     public void LogicRequestFinishedGame() => SceneManager.instance.ReplaceLuaScene("HomePanelStandalone", true);
@@ -119,17 +119,17 @@ public sealed partial class GameProxy
         var hasLoss = data.lastFightCoreDelay > 0;
         if (manager.GetPlayerArmy() is not { Count: > 0 }
             || (manager.GetEnemyArmy() is not { Count: > 0 } && mission is not FM_Convoy)
-            || (data.isWon && mission is FM_DestroyTheEnemy or FM_Chase))
+            || (data.IsWon && mission is FM_DestroyTheEnemy or FM_Chase))
         {
             return hasLoss;
         }
 
         switch (mission)
         {
-            case FM_RescueShip rescue when !data.isWon && rescue.Ships.FirstOrDefault(ship => ship.IsAlive() && ship.IsDead) is { } lost:
+            case FM_RescueShip rescue when !data.IsWon && rescue.Ships.FirstOrDefault(ship => ship.IsAlive() && ship.IsDead) is { } lost:
                 AimEndingAt(lost.Node);
                 return true;
-            case FM_Convoy { Ship: var escorted } when data.isWon && escorted.IsLiving():
+            case FM_Convoy { Ship: var escorted } when data.IsWon && escorted.IsLiving():
                 AimEndingAt(escorted.Node);
                 return true;
             case FM_Convoy { Ship: var escorted }:

@@ -32,9 +32,9 @@ public sealed class GameData
     /// <summary>The battle has ended, or a retreat has begun.</summary>
     public bool isEnd;
 
-    /// <summary>The result is final: <see cref="isWon"/> holds it and no ship takes damage any more.</summary>
-    public bool isSettled;
-    public bool isWon;
+    /// <summary>The result is final: <see cref="IsWon"/> holds it and no ship takes damage any more.</summary>
+    public bool IsSettled;
+    public bool IsWon;
 
     /// <summary>Where the closing camera looks, for how long and from how far. The delay is 0 until a ship is lost.</summary>
     public Vector3 lastFightPosition;

@@ -48,7 +48,7 @@ public sealed partial class EngineController
     {
         m_motionData.point = pos;
         m_motionData.expectSpeed = expectSpeed;
-        m_motionData.isWaypoint = false;
+        m_motionData.IsWaypoint = false;
         ChangeState(MotionPattern.MoveToPoint);
     }
 
@@ -56,7 +56,7 @@ public sealed partial class EngineController
     public void MoveThrough(Vector3 waypoint)
     {
         MoveTo(waypoint, m_maxSpeed);
-        m_motionData.isWaypoint = true;
+        m_motionData.IsWaypoint = true;
     }
 
     public void OnImmobility(bool force)

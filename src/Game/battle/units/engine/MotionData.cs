@@ -7,7 +7,7 @@ public sealed class MotionData
     public float expectSpeed;
 
     /// <summary>The point belongs to a route, which decides for itself when it has been reached.</summary>
-    public bool isWaypoint;
+    public bool IsWaypoint;
     public Node? target;
     public float aroundDistance;
 

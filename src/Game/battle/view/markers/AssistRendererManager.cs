@@ -9,8 +9,8 @@ public sealed partial class AssistRendererManager : MonoSingleton<AssistRenderer
     private Node? activing;
     private Node? activing_Foe;
     private Node? activing_Neu;
-    private Core? sightedShip;
-    private Core? activeShip;
+    private Core? _sightedShip;
+    private Core? _activeShip;
 
     /// <summary>Places the deployment box.</summary>
     public void EmBattle(Vector3 point, Vector3 rotate)
@@ -36,13 +36,13 @@ public sealed partial class AssistRendererManager : MonoSingleton<AssistRenderer
 
     public void DisplaySighting(bool active, Node? obj)
     {
-        sightedShip = active ? obj.OrNull()?.Get<Core>() : null;
+        _sightedShip = active ? obj.OrNull()?.Get<Core>() : null;
         FollowShips();
     }
 
     public void DisplayActiving(bool active, Node? obj)
     {
-        activeShip = active ? obj.OrNull()?.Get<Core>() : null;
+        _activeShip = active ? obj.OrNull()?.Get<Core>() : null;
         FollowShips();
     }
 
@@ -62,10 +62,10 @@ public sealed partial class AssistRendererManager : MonoSingleton<AssistRenderer
 
     private void FollowShips()
     {
-        var sighted = OnField(sightedShip);
+        var sighted = OnField(_sightedShip);
         Mark(sighting, sighted, radii: 2, drop: 0);
 
-        var ship = OnField(activeShip);
+        var ship = OnField(_activeShip);
         var drop = ship?.GetBulk().Y ?? 0;
         Mark(activing, ship.IsPlayer() ? ship : null, radii: 1, drop);
         Mark(activing_Foe, ship.IsEnemy() ? ship : null, radii: 1, drop);

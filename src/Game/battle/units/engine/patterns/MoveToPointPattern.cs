@@ -11,7 +11,7 @@ public sealed class MoveToPointPattern : MotionState
     {
         var order = owner.MotionData;
         var toPoint = order.point - owner.Node.Position;
-        if (!order.isWaypoint && toPoint.Length() < owner.acceleration)
+        if (!order.IsWaypoint && toPoint.Length() < owner.acceleration)
         {
             owner.ChangeState(MotionPattern.Immobility);
             return;
