@@ -28,6 +28,7 @@ local function drawDock(dock, number, ship)
     Ui.show(dock, "Idle", number <= owned and not ship)
     Ui.show(dock, "Locked", number > owned)
     Ui.show(dock, "Locked/Offer", price)
+    Ui.show(dock, "Locked/Later", number > owned + 1)
     if ship then
         Ui.icon(dock, "Ship/Picture", ship.templateId)
         Ui.text(dock, "Ship/Name", Ui.nameOf(ship))
@@ -38,6 +39,8 @@ local function drawDock(dock, number, ship)
         Ui.onClick(dock, "Locked/Offer/Btn_Open", function()
             Popups.purchase(price, { title = "repair.open", text = tr("repair.open_text") }, Model.buyDock)
         end)
+    elseif number > owned + 1 then
+        Ui.text(dock, "Locked/Later", tr("repair.later", owned + 1))
     end
 end
 

@@ -84,8 +84,12 @@ public sealed class GameLoopScenario : Scenario
         game.CheckModel();
         game.CheckEqual(last, Player.repairQueue[0]);
 
+        // Only the next dock is for sale; the one after it says what opens it.
+        game.CheckText("Docks/4/Locked/Later", "Open dock 3 first");
+        game.Check(!game.IsShown("Docks/4/Locked/Offer"), "the dock after the next one has no price");
         Confirm(game, "Docks/3/Btn_Open");
         game.CheckEqual(3, Player.curRepairQueueCount);
+        game.Check(game.IsShown("Docks/4/Locked/Offer") && !game.IsShown("Docks/4/Locked/Later"), "the fourth dock is now for sale");
 
         var khorium = Player.khorium;
         var onButton = Cell.Int(game.TextOf("Docks/1/Btn_Finish/Cost"));
