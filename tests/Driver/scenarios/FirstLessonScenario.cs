@@ -17,6 +17,9 @@ public class FirstLessonScenario : TutorialScenario
     private const float StartHandAngle = 154;
     private const float AngleTolerance = 0.5f;
 
+    // The officer's first words point at the enemy, so it opens this far inside the screen's edges, in screen heights.
+    private const float EnemyInset = 0.15f;
+
     // A dialog step moves on to the next step as it shows its text, so a step is known by its number and whether a text stands.
     private readonly HashSet<(int Step, bool IsTalking)> _checkedSteps = [];
     private readonly List<string> _faults = [];
@@ -33,6 +36,7 @@ public class FirstLessonScenario : TutorialScenario
         game.WaitForTitle();
         game.EnterGame();
         game.WaitUntil(() => Director.Position == (UserGuildEmun.Level1, 1), 60, "the first battle lesson");
+        CheckEnemyInView(game);
         var deadline = Time.Real + 600;
         while (Director.Position.Block == UserGuildEmun.Level1 && !IsOver(game))
         {
@@ -64,6 +68,16 @@ public class FirstLessonScenario : TutorialScenario
         Verify(EqualityComparer<T>.Default.Equals(expected, actual), $"{what} is {actual}, expected {expected}");
 
     protected virtual bool IsOver(Session game) => false;
+
+    private static void CheckEnemyInView(Session game)
+    {
+        var inset = new Vector2(Screen.Height * EnemyInset);
+        foreach (var enemy in game.Enemies)
+        {
+            var point = game.PointOf(enemy);
+            game.Check(point == Vector2.Clamp(point, inset, Screen.Size - inset), $"the enemy at {point} opens well inside the screen");
+        }
+    }
 
     protected virtual void CheckEnd(Session game)
     {
