@@ -1499,6 +1499,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Velkaris.Game.Screens.WarehouseContainer.columnAlignCount")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Velkaris.Game.Screens.WarehouseContainer.controller")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Velkaris.Game.Screens.WarehouseContainer.extraItemsUI")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Velkaris.Game.Screens.WarehouseContainer.prevCenterOnGo")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Velkaris.Game.Screens.WarehouseContainer.minItemCount")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Velkaris.Game.Screens.WarehouseController.currWarehouseItem")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Velkaris.Game.Screens.WarehouseController.itemsContainer")]

@@ -35,6 +35,12 @@ public sealed class ScrollView : Control
 
     public bool CanMove => Range().Size != Vector2.Zero;
 
+    /// <summary>Where the content is gliding to; the scroll itself once it has arrived or been stopped.</summary>
+    public Vector2 Target => _target;
+
+    /// <summary>Whether the content is still gliding towards its target.</summary>
+    public bool IsGliding => !_isDragging && _target != Scroll;
+
     private Widget Viewport => Node.GetOrAdd<Widget>();
 
     private Vector2 Axes => new(Movement == ScrollMovement.Vertical ? 0 : 1, Movement == ScrollMovement.Horizontal ? 0 : 1);
@@ -63,7 +69,8 @@ public sealed class ScrollView : Control
 
     public void RestrictWithinBounds(bool instant) => ScrollTo(_target, instant);
 
-    internal void Halt() => _target = Scroll;
+    /// <summary>Stops a glide where the content stands.</summary>
+    public void Halt() => _target = Scroll;
 
     internal void TurnWheel(float notches) =>
         ScrollTo(_target + (Movement == ScrollMovement.Horizontal ? Vector2.UnitX : -Vector2.UnitY) * notches * WheelStep, instant: false);

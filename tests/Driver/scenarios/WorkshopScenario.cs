@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velkaris.Game.Data;
 using Velkaris.Game.Net;
 using Velkaris.Game.Screens;
@@ -161,11 +162,25 @@ public sealed class WorkshopScenario : Scenario
         game.Click(button);
         game.CheckModel();
         game.Check(Owned() == before + 1 && game.IsShown("Btn_Produce"), "collecting gives one product and frees the line");
+        game.Check(!game.IsShown("MessageManager/Information"), "the new product in the list is all that collecting shows");
     }
 
     private static void CollectAfterWaiting(Session game)
     {
+        var left = new List<string>();
+        void Note(LogLevel level, string line)
+        {
+            if (line.StartsWith("produceTime: ", StringComparison.Ordinal))
+            {
+                left.Add(line);
+            }
+        }
+
+        Log.Written += Note;
         var formula = OpenWorkshop(game, FormulaMainType.Spaceship, 0);
+        Log.Written -= Note;
+        game.Check(left.Count > 0 && Math.Abs(long.Parse(left[^1]["produceTime: ".Length..], CultureInfo.InvariantCulture) - formula.SecondsLeft) <= 1,
+            "the selected formula's time left is logged in whole seconds");
         var half = TimeSpan.FromMilliseconds(formula.BuildTime / 2);
         game.Check(half.TotalSeconds - formula.SecondsLeft is >= 0 and < 15, "about half of the time is left");
         game.CheckText("Running/Label_Time", HelpTools.OnTimeFormat(formula.SecondsLeft));
@@ -195,7 +210,12 @@ public sealed class WorkshopScenario : Scenario
         game.Check(first.IsReady && second.IsProducing);
 
         var onButton = Cell.Int(game.TextOf("Btn_SpeedUp/Cost"));
+        var timed = 0;
+        void Note(LogLevel level, string line) => timed += line.StartsWith("Time: ", StringComparison.Ordinal) ? 1 : 0;
+        Log.Written += Note;
         game.Click("Btn_SpeedUp");
+        Log.Written -= Note;
+        game.CheckEqual(1, timed, "the speed-up question logs the time left once");
         game.Check(PriceIn(game, "SpeedUp") > 0);
         game.Check(Math.Abs(PriceIn(game, "SpeedUp") - onButton) <= 1, "the speed-up costs what its button said");
         Pay(game, "SpeedUp/Btn_Confirm", [(Khorium, PriceIn(game, "SpeedUp"))]);

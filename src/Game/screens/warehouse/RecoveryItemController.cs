@@ -39,6 +39,7 @@ public sealed class RecoveryItemController : Behaviour
     public void OnConfirm()
     {
         ui_recoveryQuestion.Active = false;
+        ui_recoveryResult.Active = true;
         switch (recoveryItem)
         {
             case Device device:
@@ -74,10 +75,12 @@ public sealed class RecoveryItemController : Behaviour
 
     public void MsgHandle_requestRecoveryItemEvent(bool succeed)
     {
-        ui_recoveryResult.Active = isSucceed = succeed;
+        isSucceed = succeed;
         recoveryContainer.ResetContents(returnItems);
         if (!succeed)
         {
+            // The result panel is titled as a recovery: a refusal closes it and says so instead.
+            ui_recoveryResult.Active = false;
             MessageManager.Instance?.ShowWarning(Localisation.Get("recycle.refused"));
         }
         else if (recoveryItem is Spaceship ship)

@@ -14,6 +14,9 @@ public sealed class WarehouseContainer : ItemContainer
     /// <summary>The empty cells, oldest first.</summary>
     private readonly List<Node> extraItemsUI = [];
 
+    /// <summary>The cell last scrolled to the middle.</summary>
+    private Node? prevCenterOnGo;
+
     public override void ResetContents(IEnumerable<Item> items)
     {
         base.ResetContents(items);
@@ -85,7 +88,33 @@ public sealed class WarehouseContainer : ItemContainer
         if (along is < 0.5f or > RightMark)
         {
             ui_scrollView.CentreOn(cell);
+            prevCenterOnGo = cell;
         }
+        else if (IsRestrict() && prevCenterOnGo.OrNull() is { } previous)
+        {
+            ui_scrollView.CentreOn(previous);
+        }
+        else
+        {
+            prevCenterOnGo = null;
+        }
+    }
+
+    /// <summary>A glide still under way is stopped here and needs nothing more; one stopped short of its target does.</summary>
+    public bool IsRestrict()
+    {
+        if (ui_scrollView is not { } view)
+        {
+            return false;
+        }
+
+        if (view.IsGliding)
+        {
+            view.Halt();
+            return false;
+        }
+
+        return view.Target != view.Scroll;
     }
 
     public void RefreshScrollView() => ui_scrollView?.RestrictWithinBounds(instant: false);

@@ -68,13 +68,7 @@ public sealed class WarehouseController : Behaviour
             .OrderByDescending(item => item.rare).ThenBy(item => item.templateId),
     ];
 
-    protected override void OnStart()
-    {
-        m_started = true;
-        itemsContainer.onDragStarted = () => OnClickedItem(null);
-        recoveryItemController.onFinish = (succeed, _, _, _) => OnRecoveryFinish(succeed);
-        OnSelectedDeviceType();
-    }
+    protected override void OnStart() => StartRoutine(Opening());
 
     // The refit window, which hides this screen, may have changed the selected device.
     protected override void OnEnable()
@@ -84,6 +78,16 @@ public sealed class WarehouseController : Behaviour
             currWarehouseItem!.Refresh();
             ShowInfo(true, true);
         }
+    }
+
+    private IEnumerable<Wait> Opening()
+    {
+        yield return Wait.EndOfFrame;
+        m_started = true;
+        itemsContainer.onDragStarted = () => OnClickedItem(null);
+        recoveryItemController.onCancel = () => { };
+        recoveryItemController.onFinish = (succeed, _, _, _) => OnRecoveryFinish(succeed, cancel: false);
+        OnSelectedDeviceType();
     }
 
     private static IEnumerable<Item> StacksOf(Item item)
@@ -155,10 +159,11 @@ public sealed class WarehouseController : Behaviour
         }
     }
 
-    private void OnRecoveryFinish(bool succeed)
+    private void OnRecoveryFinish(bool succeed, bool cancel)
     {
-        if (succeed)
+        if (succeed && !cancel)
         {
+            ShowInfo(false, false);
             ReloadItems();
         }
     }

@@ -12,6 +12,13 @@ public sealed class WorkShopAccelerateProduceView : KhoriumQuestion
     public void Init(Formula running, Formula? next = null)
     {
         (accelerateFormula, normalFormula) = (running, next);
+        if (next is null)
+        {
+            var rarity = running.Product?.rare ?? 0;
+            Util.Log("Time: " + (float)((running.BuildFinishTime - HelpTools.GetTimeVal()) / TimeSpan.MillisecondsPerSecond));
+            Util.Log($"rare: {rarity} rate: {HelpTools.OnAccelerateProduceCostKhorium(rarity)}");
+        }
+
         warnLabel1.Text = next is null ? Localisation.Format("A0175", running.ProductName) : FinishFirstQuestion(running, next);
         Offer(WorkshopPrices.Finish(running));
     }

@@ -32,7 +32,6 @@ public sealed class WorkShopMaterialController : Behaviour
 
     /// <summary>The seconds that the countdown shows.</summary>
     private int produceTime;
-    private bool _isCollecting;
 
     public static WorkShopMaterialController? Instance { get; private set; }
 
@@ -44,9 +43,11 @@ public sealed class WorkShopMaterialController : Behaviour
         formula = selected;
         nameLabel?.ShowName(selected.Product ?? selected);
         descriptionLabel?.Text = Localisation.Get(selected.Product?.describe);
-        OnSetProduceButtonStyle();
         materialGrid.RequestReposition();
         OnHideDetail();
+        var left = selected.BuildFinishTime > Production.Ready ? (selected.BuildFinishTime - HelpTools.GetTimeVal()) / TimeSpan.MillisecondsPerSecond : 0;
+        Util.Log("produceTime: " + left);
+        OnSetProduceButtonStyle();
     }
 
     public void OnBuilt()
@@ -83,7 +84,6 @@ public sealed class WorkShopMaterialController : Behaviour
     {
         if (formula.IsReady)
         {
-            _isCollecting = true;
             CClientSendMessage.SendMessage(CmdCode.GET_MADE_ITEM, new C2SGetItem { formulaId = formula.templateId }, true);
         }
     }
@@ -91,7 +91,6 @@ public sealed class WorkShopMaterialController : Behaviour
     public void OnCancelProduce()
     {
         Util.Log("formula.templateId: " + formula.templateId);
-        _isCollecting = false;
         CClientSendMessage.SendMessage(CmdCode.CANCEL_MADE, new C2SCancelMadeItem { formulaId = formula.templateId }, true);
     }
 
@@ -111,7 +110,7 @@ public sealed class WorkShopMaterialController : Behaviour
         preFormula?.BuildFinishTime = Production.Ready;
         preFormula = null;
         formula.BuildFinishTime = HelpTools.GetTimeVal() + time;
-        Util.Log("请求服务器去生产: " + formula.SecondsLeft);
+        Util.Log("请求服务器去生产: " + time / TimeSpan.MillisecondsPerSecond);
         OnHideDetail();
         OnSetProduceButtonStyle();
     }
@@ -126,11 +125,6 @@ public sealed class WorkShopMaterialController : Behaviour
         Util.Log("服务器返回的物品");
         formula.BuildFinishTime = Production.Idle;
         OnSetProduceButtonStyle();
-        if (_isCollecting)
-        {
-            UISoundManager.Instance?.PlayGetBonus();
-            MessageManager.Instance?.ShowInfo(Localisation.Format("workshop.collected", formula.ProductName));
-        }
     }
 
     public void MsgHandle_HandleSpeedUpProduceFormula(int result, string info)
@@ -138,6 +132,7 @@ public sealed class WorkShopMaterialController : Behaviour
         if (result == Wire.Success)
         {
             formula.BuildFinishTime = Production.Ready;
+            preFormula = null;
             OnSetProduceButtonStyle();
         }
     }
@@ -194,9 +189,6 @@ public sealed class WorkShopMaterialController : Behaviour
         MsgHandle.ProductionSpedUp -= MsgHandle_HandleSpeedUpProduceFormula;
     }
 
-    private void OnRefused()
-    {
-        preFormula = null;
-        MessageManager.Instance?.ShowWarning(Localisation.Get("workshop.refused"));
-    }
+    // A refused start leaves everything as it was, the production to be finished first included.
+    private void OnRefused() => preFormula = null;
 }
