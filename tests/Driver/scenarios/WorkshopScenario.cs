@@ -326,6 +326,7 @@ public sealed class WorkshopScenario : Scenario
         game.Click("Question/Btn_Confirm");
         game.CheckModel();
         game.Check(Package.GetDeviceByUId(device.uniqueId) is null && game.Widget("Result/Items").Children.Count > 0);
+        game.Shot("recycled");
         game.Click("Result/Btn_Ok");
         game.CheckText("Label_Count", $"{listed - 1}");
         RefuseRecycling(game);
