@@ -2201,7 +2201,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Velkaris.Game.Net.PlayerRecord.addCurrency(System.Int32,System.Int32)")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Velkaris.Game.Net.PlayerRecord.addCurrency(Velkaris.Game.Data.Item)")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Velkaris.Game.Net.Service.closeWaiting")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Velkaris.Game.Screens.UnlockQuestion.ShowLack~System.Boolean")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Velkaris.Game.Screens.UnlockQuestion.OnUnlock")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Velkaris.Game.Screens.WorkShopController.isContainFormula(System.Collections.Generic.List{Velkaris.Game.Data.Formula},Velkaris.Game.Data.Formula)~System.Boolean")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Velkaris.Game.Sdk.CrossPlatformManager.GameSendMessageToSDK(System.String)")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Velkaris.Game.Sdk.KTPlayer.ShowProtralWindow(System.String)")]

@@ -266,7 +266,13 @@ public sealed class WorkshopScenario : Scenario
 
         var credits = program.NeedItems.Zip(program.ItemNumber).Where(need => need.First == Credits).Sum(need => need.Second);
         game.CheckEqual(credits, Cell.Int(game.TextOf("Btn_Unlock/Cost")));
+        if (credits > 0)
+        {
+            TryUnlockShort(game, equipment, stage);
+        }
+
         game.Click("Btn_Unlock");
+        game.Check(!game.IsShown("Unlock/Frame/Lacking"), "an earlier shortage is not listed again");
         game.Shot($"unlock-{picture}");
         Pay(game, "Unlock/Btn_Confirm", program.NeedItems.Zip(program.ItemNumber));
         game.CheckEqual(program.ModificationIdGroup[0], equipment.SelectModificationProgram[stage]);
@@ -275,6 +281,22 @@ public sealed class WorkshopScenario : Scenario
         game.Check(equipment.SelectModificationProgram[stage] == wanted && equipment.OpenModification == stage + 1);
         game.CheckEqual(stage + 1, game.Widget("Groups").GetAllInChildren<ModificationItem>().Count(cell => cell.IsSelect));
         game.Shot($"chosen-{picture}");
+    }
+
+    /// <summary>Without the credits, the dialog lists what is missing only once it is asked, and asks the server nothing.</summary>
+    private static void TryUnlockShort(Session game, Equipment equipment, int stage)
+    {
+        var credits = PlayerData.Instance.gameMoney;
+        PlayerData.Instance.gameMoney = 0;
+        game.Click("Btn_Unlock");
+        game.Check(!game.IsShown("Unlock/Frame/Lacking"), "the missing items wait for a try");
+        game.Click("Unlock/Btn_Confirm");
+        game.Seconds(0.3f);
+        game.Check(game.IsShown("Unlock/Frame/Lacking") && equipment.OpenModification == stage, "a shortage is listed and nothing opens");
+        game.Check(!game.IsShown("MessageManager/Warning"), "the list alone tells of the shortage");
+        game.Shot("unlock-short");
+        game.Click("Unlock/Btn_Cancel");
+        PlayerData.Instance.gameMoney = credits;
     }
 
     private static Device OnServer(Item device) => ServerData.instance.PlayerPackage.GetDeviceByUId(device.uniqueId)!;

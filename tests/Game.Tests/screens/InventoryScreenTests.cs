@@ -71,4 +71,20 @@ public sealed class InventoryScreenTests : ServerFixture
         Assert.Equal(locked + choice.EffectValue[0], Figure());
         Assert.Equal(locked, Figure(exceptGroup: 0));
     }
+
+    [Fact]
+    public void Switching_the_weapon_rows_lays_their_grid_out_again()
+    {
+        var grid = new Node("Rows", Resources.Load<Node>("prefabs/theme/root")!.Clone()).Add<Grid>();
+        var group = new DeviceInformation.PropsUI_FortBarbette { ui_root = new Node("Weapon"), ui_propsGrid = grid };
+        var laidOut = 0;
+        grid.Repositioned.Add(() => laidOut++);
+        FrameLoop.Run(1);
+        laidOut = 0;
+
+        group.ShowUI(false);
+        FrameLoop.Run(1);
+
+        Assert.Equal(1, laidOut);
+    }
 }

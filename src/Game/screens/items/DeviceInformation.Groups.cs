@@ -10,7 +10,7 @@ public sealed partial class DeviceInformation
         public Label ui_description = null!;
         public InfoPropItem ui_skillNumb = null!;
 
-        public void ShowUI(bool state) => ui_root.Active = state;
+        public virtual void ShowUI(bool state) => ui_root.Active = state;
 
         public virtual void ResetProps(EquipPropsInfo propsInfo)
         {
@@ -29,6 +29,12 @@ public sealed partial class DeviceInformation
         public InfoPropItem ui_shootRange = null!;
         public InfoPropItem ui_coolDown = null!;
         public InfoPropItem ui_lifeTime = null!;
+
+        public override void ShowUI(bool state)
+        {
+            base.ShowUI(state);
+            ui_propsGrid.RequestReposition();
+        }
 
         public override void ResetProps(EquipPropsInfo propsInfo)
         {

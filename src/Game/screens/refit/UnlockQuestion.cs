@@ -27,6 +27,9 @@ public sealed class UnlockQuestion : Behaviour
         ShowUI(true);
         Util.Log("行组ID： " + group.templeteId);
         (m_equipment, m_group, m_modifications, m_unlockLevel) = (equipment, group, modifications, level);
+
+        // What a check of another group found missing says nothing about this one.
+        lackItemContainer.Node.Active = false;
         InitializeUnlockUI();
     }
 
@@ -36,7 +39,6 @@ public sealed class UnlockQuestion : Behaviour
         ui_groupLevel.Text = RefitController.GroupTitle(m_unlockLevel);
         m_modifications.ForEach(modification => modificationGrid.Add(cellTemplate).Get<ModificationItem>()!.ResetInfo(modification));
         itemContainer.ResetContents(m_needItems);
-        ShowLack();
     }
 
     public void DeleteAllItem() => modificationGrid.Clear();
@@ -50,20 +52,24 @@ public sealed class UnlockQuestion : Behaviour
 
     public void OnUnlock()
     {
+        if (!VerifyMaterials(out var m_lackItems))
+        {
+            lackItemContainer.Node.Active = true;
+            lackItemContainer.ResetContents(m_lackItems);
+            return;
+        }
+
         var (id, programId) = (m_equipment.uniqueId.ToText(), m_group.templeteId);
-        if (ShowLack())
+        switch (m_equipment.mainType)
         {
-            MessageManager.Instance?.ShowWarning(Localisation.Get("refit.cannotPay"));
-        }
-        else if (m_equipment is Spaceship)
-        {
-            var request = new C2SShipModificationUnlock { id = id, modificationProgramId = programId };
-            CClientSendMessage.SendMessage(CmdCode.SPACESHIP_MODIFICATION_UNLOCK, request, true);
-        }
-        else
-        {
-            var request = new C2SDeviceModificationUnlock { id = id, modificationProgramId = programId };
-            CClientSendMessage.SendMessage(CmdCode.DEVICE_MODIFICATION_UNLOCK, request, true);
+            case ItemType.Device:
+                var device = new C2SDeviceModificationUnlock { id = id, modificationProgramId = programId };
+                CClientSendMessage.SendMessage(CmdCode.DEVICE_MODIFICATION_UNLOCK, device, true);
+                break;
+            case ItemType.Spaceship:
+                var ship = new C2SShipModificationUnlock { id = id, modificationProgramId = programId };
+                CClientSendMessage.SendMessage(CmdCode.SPACESHIP_MODIFICATION_UNLOCK, ship, true);
+                break;
         }
     }
 
@@ -93,13 +99,5 @@ public sealed class UnlockQuestion : Behaviour
     {
         Instance = Instance == this ? null : Instance;
         MsgHandle.RefitUnlocked -= MsgHandle_RequestUnlockGroup;
-    }
-
-    /// <summary>Lists what is missing, and says whether anything is.</summary>
-    private bool ShowLack()
-    {
-        lackItemContainer.Node.Active = !VerifyMaterials(out var m_lackItems);
-        lackItemContainer.ResetContents(m_lackItems);
-        return lackItemContainer.Node.Active;
     }
 }
