@@ -15,6 +15,11 @@ public sealed class UserGuildController : Behaviour
     private const int FramesAtTarget = 30;
     private const int FramesAtOrigin = 50;
 
+    private const string LoopClip = "Loop";
+
+    // The finish callbacks of a pass are spent as they run, so the next pass's callback is added a moment later.
+    private const float RearmDelay = 0.01f;
+
     public Label TalkDialogLabel = null!;
     public Node TalkDialogPanel = null!;
     public Node Mask = null!;
@@ -29,6 +34,22 @@ public sealed class UserGuildController : Behaviour
 
     /// <summary>Invites the click that goes on, once the text stands.</summary>
     public Node ContinueHint = null!;
+
+    /// <summary>The players that last started each looping hand, or the target ring.</summary>
+    [Transient]
+    public ClipPlayer? anim { get; private set; }
+
+    [Transient]
+    public ClipPlayer? pressAnim { get; private set; }
+
+    [Transient]
+    public ClipPlayer? scaleAnim { get; private set; }
+
+    [Transient]
+    public ClipPlayer? rotaAnim { get; private set; }
+
+    [Transient]
+    public ClipPlayer? TargetAnim { get; private set; }
 
     private Func<Vector3>? _clickTarget;
     private Routine? _dragRoutine;
@@ -66,8 +87,8 @@ public sealed class UserGuildController : Behaviour
     public void OnTypeFinish() => ContinueHint.Active = TypeEffectFinish = true;
 
     /// <summary>
-    /// The first click finishes the typing, the next runs the current step. Without a dialog a click means nothing: the
-    /// screen lessons run their waiting steps from the director too, and a stray click on the block would start them again.
+    /// The first click finishes the typing, the next runs the current step. Without a dialog a click means nothing: the typed
+    /// text stays finished after the dialog closes, and a stray click on the block would run a step before its screen is up.
     /// </summary>
     public void OnClick()
     {
@@ -87,23 +108,73 @@ public sealed class UserGuildController : Behaviour
         }
     }
 
-    public void SetClickVisible(bool value) => ClickEf.Node.Active = value;
+    public void SetClickVisible(bool value)
+    {
+        ClickEf.Node.Active = value;
+        if (value)
+        {
+            anim = PlayLoop(ClickEf, OnClickFinished);
+        }
+    }
 
-    public void SetPressVisible(bool value) => PressEf.Node.Active = value;
+    public void SetPressVisible(bool value)
+    {
+        PressEf.Node.Active = value;
+        if (value)
+        {
+            pressAnim = PlayLoop(PressEf, OnPressFinished);
+        }
+    }
 
-    public void SetScaleVisibale(bool value) => ScaleEf.Node.Active = value;
+    public void SetScaleVisibale(bool value)
+    {
+        ScaleEf.Node.Active = value;
+        if (value)
+        {
+            scaleAnim = PlayLoop(ScaleEf, OnScaleFinished);
+            scaleAnim.ResetToBeginning();
+        }
+    }
 
-    public void SetRotateVisibale(bool value) => RotateEf.Node.Active = value;
+    public void SetRotateVisibale(bool value)
+    {
+        RotateEf.Node.Active = value;
+        if (value)
+        {
+            rotaAnim = PlayLoop(RotateEf, OnRotaFinished);
+            rotaAnim.ResetToBeginning();
+        }
+    }
 
     public void SetTargetCircleVisibale(bool value, Vector3 position)
     {
+        TargetEf.Node.Active = value;
         if (value)
         {
             TargetEf.Node.Position = position;
+            TargetAnim = PlayLoop(TargetEf, OnTargetFinished);
         }
-
-        TargetEf.Node.Active = value;
     }
+
+    public void OnClickFinished() => Replay(ClickEf, nameof(AAAAA));
+
+    public void OnPressFinished() => Replay(PressEf, nameof(PPPPP));
+
+    public void OnScaleFinished() => Replay(ScaleEf, nameof(BBBBB));
+
+    public void OnRotaFinished() => Replay(RotateEf, nameof(CCCCC));
+
+    public void OnTargetFinished() => Replay(TargetEf, nameof(DDDDD));
+
+    public void AAAAA() => anim?.Finished.AddOnce(OnClickFinished);
+
+    public void PPPPP() => pressAnim?.Finished.AddOnce(OnPressFinished);
+
+    public void BBBBB() => scaleAnim?.Finished.AddOnce(OnScaleFinished);
+
+    public void CCCCC() => rotaAnim?.Finished.AddOnce(OnRotaFinished);
+
+    public void DDDDD() => TargetAnim?.Finished.AddOnce(OnTargetFinished);
 
     public void SetClickPosition(Vector3 position) => ClickEf.Node.Position = position;
 
@@ -161,10 +232,27 @@ public sealed class UserGuildController : Behaviour
         }
     }
 
+    private static ClipPlayer PlayLoop(Animator hand, Action finished)
+    {
+        var player = ClipPlayer.Play(hand, LoopClip);
+        player.Finished.AddOnce(finished);
+        return player;
+    }
+
+    /// <summary>Plays a hand's loop once more while the hand is shown; a hidden hand ends its loop here.</summary>
+    private void Replay(Animator hand, string rearm)
+    {
+        if (hand.Node.Active)
+        {
+            ClipPlayer.Play(hand, LoopClip).ResetToBeginning();
+            CallLater(rearm, RearmDelay);
+        }
+    }
+
     private IEnumerable<Wait> Drag()
     {
         var hand = DragEf.Node;
-        DragEf.Play("Click");
+        ClipPlayer.Play(DragEf, "Click").ResetToBeginning();
         var (time, pauseFrames, isArrowVisible) = (Time.Real, 0, true);
         while (true)
         {
@@ -197,7 +285,7 @@ public sealed class UserGuildController : Behaviour
                 if (Vector3.Distance(hand.Position, dragTarget) < ArrivalDistance)
                 {
                     (dragForward, isArrowVisible, pauseFrames) = (false, false, FramesAtTarget);
-                    DragEf.Play("Release");
+                    ClipPlayer.Play(DragEf, "Release");
                 }
             }
             else
@@ -206,7 +294,7 @@ public sealed class UserGuildController : Behaviour
                 if (Vector3.Distance(hand.Position, dragOrigin) < ArrivalDistance)
                 {
                     (dragForward, isArrowVisible, pauseFrames) = (true, true, FramesAtOrigin);
-                    DragEf.Play("Click");
+                    ClipPlayer.Play(DragEf, "Click").ResetToBeginning();
                 }
             }
         }

@@ -1,8 +1,9 @@
 namespace Velkaris.Game.Guide;
 
 /// <summary>
-/// The tutorial's director. The tutorial is a row of blocks, each a lesson of numbered steps. A step sets up the overlay
-/// and what it waits for; all of that is taken down again before the next step runs.
+/// The tutorial's director. The tutorial is a row of blocks, each a lesson of numbered steps. A battle lesson's step sets up
+/// the overlay and what it waits for, and all of that is taken down again before the next step runs; the lessons on the menu
+/// screens keep their listeners from the step that arms them until each listener's own step is done.
 /// </summary>
 public sealed partial class UserGuildManager : Behaviour
 {
@@ -97,8 +98,13 @@ public sealed partial class UserGuildManager : Behaviour
             return;
         }
 
-        // The first battle ends its steps itself, once it knows that it is not busy.
-        if (_currentBlockIndex != UserGuildEmun.Level1)
+        // The first battle ends its steps itself, once it knows that it is not busy. A screen lesson's listeners outlive the
+        // step that registered them, and each puts back what was lifted for it.
+        if (IsScreenLesson)
+        {
+            UndoStep();
+        }
+        else if (_currentBlockIndex != UserGuildEmun.Level1)
         {
             EndStep();
         }
@@ -146,13 +152,17 @@ public sealed partial class UserGuildManager : Behaviour
 
     private void EndStep()
     {
+        UndoStep();
+        RestoreLiftedWidgets();
+        _guildController?.ClearHints();
+    }
+
+    private void UndoStep()
+    {
         while (_stepUndo.TryPop(out var undo))
         {
             undo();
         }
-
-        RestoreLiftedWidgets();
-        _guildController?.ClearHints();
     }
 
     /// <summary>Runs a routine until the step ends.</summary>
@@ -191,5 +201,5 @@ public sealed partial class UserGuildManager : Behaviour
     private Node? Widget(string path) => Node.Parent?.Find(path) is { ActiveInTree: true } found ? found : null;
 
     /// <summary>Raises a widget above the mask and the block until the step ends.</summary>
-    private void Lift(Node widget) => _stepUndo.Push(new LiftedWidget(widget).Restore);
+    private void Lift(Node widget) => _stepUndo.Push(LiftedWidget.Lift(widget).Restore);
 }

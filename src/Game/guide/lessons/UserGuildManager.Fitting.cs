@@ -4,6 +4,7 @@ namespace Velkaris.Game.Guide;
 public sealed partial class UserGuildManager
 {
     private const string Shipyard = "ShipyardPanel/UI_Shipyard/UI_Game";
+    private const string SecondShipCell = $"{Shipyard}/UI_Scroll_Ship/UI_ScrollView/UI_Grid/2";
     private const int FittedStep = 7;
     private const int OneCell = 1;
     private const int TwoCellsUpright = 21;
@@ -36,12 +37,8 @@ public sealed partial class UserGuildManager
         switch (_currentGuildIndex)
         {
             case 0: guideShowShipyardDialog(); break;
-            case 1 or 2: guideEquipWeapon(); break;
-            case 3: Await(ShipyardEvents, ShipyardGuide.EVENT_SHIPYARD_PANEL_LOAD_FINISH, onShipyardPanelLoadFinishWeapon); break;
-            case 4: AskForEquip(onEquipmentButtonClickWeapon); break;
-            case 5: AwaitGuideItem(onGuidePressItemWeapon, waitNetPanelInitCompleteWeapon()); break;
-            case 6: AskForDrop(shipIndex: 0, onItemDragEndWeapon); break;
-            default: PlayReturnToBattle(); break;
+            case 1: guideEquipWeapon(); break;
+            case FittedStep: guideBattleAfterShipyard(); break;
         }
     }
 
@@ -51,156 +48,275 @@ public sealed partial class UserGuildManager
         switch (_currentGuildIndex)
         {
             case 0: guideShowShipyardDialog(); break;
-            case 1 or 2: guideEquipTacticalDevice(); break;
-            case 3: Await(ShipyardEvents, ShipyardGuide.EVENT_SHIPYARD_PANEL_LOAD_FINISH, onShipyardPanelLoadFinishTacticalDevice); break;
-            case 4: AskForEquip(onEquipmentButtonClickTacticalDevice); break;
-            case 5: AwaitGuideItem(onGuidePressItemTacticalDevice, waitNetPanelInitCompleteTacticalDevice()); break;
-            case 6: AskForDrop(shipIndex: 1, onItemDragEndTacticalDevice); break;
-            default: PlayReturnToBattle(); break;
+            case 1: guideEquipTacticalDevice(); break;
+            case FittedStep: guideBattleAfterShipyard(); break;
         }
     }
 
-    /// <summary>The second half of both fitting lessons: back home, and on to the next stage.</summary>
-    private void PlayReturnToBattle()
+    private void guideShowShipyardDialog() => ShowLessonDialog(_currentBlockIndex == UserGuildEmun.Shipyard2 ? "C1050" : "C1020");
+
+    private void guideEquipWeapon()
     {
-        switch (_currentGuildIndex)
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_ON_SHIPYARD_BUTTON_CLICK, onShipyardButtonClickWeapon);
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_SHIPYARD_PANEL_LOAD_FINISH, onShipyardPanelLoadFinishWeapon);
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_ON_EQUIPMENT_BUTTON_CLICK, onEquipmentButtonClickWeapon);
+        ShipyardEvents.AddEventListener<Node>(ShipyardGuide.EVENT_GUIDE_DRAG_ITEM, onGuidePressItemWeapon);
+        ShipyardEvents.AddEventListener<Node, bool>(ShipyardGuide.EVENT_ITEM_DRAG_END, onItemDragEndWeapon);
+        LiftShipyardButton();
+    }
+
+    private void guideEquipTacticalDevice()
+    {
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_ON_SHIPYARD_BUTTON_CLICK, onShipyardButtonClickTacticalDevice);
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_SHIPYARD_PANEL_LOAD_FINISH, onShipyardPanelLoadFinishTacticalDevice);
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_ON_EQUIPMENT_BUTTON_CLICK, onEquipmentButtonClickTacticalDevice);
+        ShipyardEvents.AddEventListener<Node>(ShipyardGuide.EVENT_GUIDE_DRAG_ITEM, onGuidePressItemTacticalDevice);
+        ShipyardEvents.AddEventListener<Node, bool>(ShipyardGuide.EVENT_ITEM_DRAG_END, onItemDragEndTacticalDevice);
+        LiftShipyardButton();
+    }
+
+    private void LiftShipyardButton()
+    {
+        ArmOverlay();
+        shipyardButton = LiftAndPoint($"{HomeMenu}/BTN_Shipyard");
+        _currentGuildIndex++;
+    }
+
+    private void onShipyardButtonClickWeapon()
+    {
+        if (_currentGuildIndex == 2)
         {
-            case FittedStep or 8: guideBattleAfterShipyard(); break;
-            case 9: AwaitHome(onHomePanelStandaloneLoadFinishShipyard); break;
-            case 10: AskForMapCell(onMapCellClickShipyard); break;
-            case 11: AwaitPreparation(onFightPreparePanelLoadFinishShipyard); break;
-            case 12: AskForLaunch(onStartButtonClickShipyard); break;
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_ON_SHIPYARD_BUTTON_CLICK, onShipyardButtonClickWeapon);
+            PutBackShipyardButton();
         }
     }
 
-    private void guideShowShipyardDialog() => Say(Localisation.Get(_currentBlockIndex == UserGuildEmun.Shipyard2 ? "C1050" : "C1020"));
-
-    private void guideEquipWeapon() => AskForShipyard(onShipyardButtonClickWeapon);
-
-    private void guideEquipTacticalDevice() => AskForShipyard(onShipyardButtonClickTacticalDevice);
-
-    private void AskForShipyard(Action listener)
+    private void onShipyardButtonClickTacticalDevice()
     {
-        _currentGuildIndex = 2;
-        shipyardButton = AskForClick($"{HomeMenu}/BTN_Shipyard", ShipyardEvents, ShipyardGuide.EVENT_ON_SHIPYARD_BUTTON_CLICK, listener);
+        if (_currentGuildIndex == 2)
+        {
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_ON_SHIPYARD_BUTTON_CLICK, onShipyardButtonClickTacticalDevice);
+            PutBackShipyardButton();
+        }
     }
 
-    private void onShipyardButtonClickWeapon() => GoTo(3);
-
-    private void onShipyardButtonClickTacticalDevice() => GoTo(3);
+    private void PutBackShipyardButton()
+    {
+        Restore(ref shipyardButton);
+        _currentGuildIndex++;
+    }
 
     // The shipyard opens on the first ship.
-    private void onShipyardPanelLoadFinishWeapon() => GoTo(4);
-
-    private void onShipyardPanelLoadFinishTacticalDevice()
+    private void onShipyardPanelLoadFinishWeapon()
     {
-        EndStep();
-        var cell = AskForClick($"{Shipyard}/UI_Scroll_Ship/UI_ScrollView/UI_Grid/2", ShipyardEvents, ShipyardGuide.EVENT_SHIPYARD_SPACESHIP_BUTTON,
-            OnShipyardSpaceshipButton, "UI_Bg");
-        if (cell is not null)
+        if (_currentGuildIndex == 3)
         {
-            _stepUndo.Push(cell.Restore);
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_SHIPYARD_PANEL_LOAD_FINISH, onShipyardPanelLoadFinishWeapon);
+            LiftEquipButton();
         }
     }
 
-    private void OnShipyardSpaceshipButton() => GoTo(4);
-
-    private void AskForEquip(Action listener) => equipmentButton = AskForClick(
-        $"{Shipyard}/UI_ShipMessage/UI_ShipMessageBg/UI_Grid_Btn/EquipPanel/BTN_Equip",
-        ShipyardEvents, ShipyardGuide.EVENT_ON_EQUIPMENT_BUTTON_CLICK, listener, "UI_Bg");
-
-    private void onEquipmentButtonClickWeapon() => GoTo(5);
-
-    private void onEquipmentButtonClickTacticalDevice() => GoTo(5);
-
-    /// <summary>Gives the screen time to build its grid and to name the item to drag, then shows where it goes.</summary>
-    private void AwaitGuideItem(Action<Node> listener, IEnumerable<Wait> dragHint)
+    // The second ship must be chosen first; its cell waits at the same step.
+    private void onShipyardPanelLoadFinishTacticalDevice()
     {
-        guideDragObj = null;
-        Cover(block: true, mask: false);
-        Subscribe(ShipyardEvents, ShipyardGuide.EVENT_GUIDE_DRAG_ITEM, listener);
-        BeginRoutine(dragHint);
+        if (_currentGuildIndex == 3)
+        {
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_SHIPYARD_PANEL_LOAD_FINISH, onShipyardPanelLoadFinishTacticalDevice);
+            ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_SHIPYARD_SPACESHIP_BUTTON, OnShipyardSpaceshipButton);
+            LiftAndPoint(SecondShipCell, "UI_Bg");
+        }
+    }
+
+    private void OnShipyardSpaceshipButton()
+    {
+        if (_currentGuildIndex == 3)
+        {
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_SHIPYARD_SPACESHIP_BUTTON, OnShipyardSpaceshipButton);
+            if (Widget(SecondShipCell) is { } cell)
+            {
+                LiftedWidget.Of(cell)?.Restore();
+            }
+
+            LiftEquipButton();
+        }
+    }
+
+    private void LiftEquipButton()
+    {
+        equipmentButton = LiftAndPoint($"{Shipyard}/UI_ShipMessage/UI_ShipMessageBg/UI_Grid_Btn/EquipPanel/BTN_Equip", "UI_Bg");
+        _currentGuildIndex++;
+    }
+
+    private void onEquipmentButtonClickWeapon()
+    {
+        if (_currentGuildIndex == 4)
+        {
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_ON_EQUIPMENT_BUTTON_CLICK, onEquipmentButtonClickWeapon);
+            PutBackEquipButton();
+        }
+    }
+
+    private void onEquipmentButtonClickTacticalDevice()
+    {
+        if (_currentGuildIndex == 4)
+        {
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_ON_EQUIPMENT_BUTTON_CLICK, onEquipmentButtonClickTacticalDevice);
+            PutBackEquipButton();
+        }
+    }
+
+    private void PutBackEquipButton()
+    {
+        Restore(ref equipmentButton);
+        _currentGuildIndex++;
+    }
+
+    private void onGuidePressItemWeapon(Node item)
+    {
+        guideDragObj = item;
+        if (_currentGuildIndex == 5)
+        {
+            ShipyardEvents.RemoveEventListener<Node>(ShipyardGuide.EVENT_GUIDE_DRAG_ITEM, onGuidePressItemWeapon);
+            StartRoutine(waitNetPanelInitCompleteWeapon());
+        }
+    }
+
+    private void onGuidePressItemTacticalDevice(Node item)
+    {
+        guideDragObj = item;
+        if (_currentGuildIndex == 5)
+        {
+            ShipyardEvents.RemoveEventListener<Node>(ShipyardGuide.EVENT_GUIDE_DRAG_ITEM, onGuidePressItemTacticalDevice);
+            StartRoutine(waitNetPanelInitCompleteTacticalDevice());
+        }
     }
 
     private IEnumerable<Wait> waitNetPanelInitCompleteWeapon()
     {
         yield return Wait.Seconds(SecondsForGrid);
-        EndStep();
-        _currentGuildIndex = 6;
-        AskForDrop(shipIndex: 0, onItemDragEndWeapon);
+        ShowDropHint(shipIndex: 0);
     }
 
     private IEnumerable<Wait> waitNetPanelInitCompleteTacticalDevice()
     {
         yield return Wait.Seconds(SecondsForGrid);
-        EndStep();
-        _currentGuildIndex = 6;
-        AskForDrop(shipIndex: 1, onItemDragEndTacticalDevice);
+        ShowDropHint(shipIndex: 1);
     }
 
-    private void onGuidePressItemWeapon(Node item) => guideDragObj = item;
-
-    private void onGuidePressItemTacticalDevice(Node item) => guideDragObj = item;
-
-    private void AskForDrop(int shipIndex, Action<Node, bool> listener)
+    /// <summary>Lifts the item to drag and glides the drag hand from it to a cell that it fits.</summary>
+    private void ShowDropHint(int shipIndex)
     {
         var cells = PlayerPackageLibrary.Instance.GetAllSpaceships().ElementAtOrDefault(shipIndex)?.equipLayerGroup?.allRowForGuide ?? [];
         var target = FindTargetCell(cells, targetBoxSize);
-        if (guideDragObj.OrNull() is not { } item ||
-            Widget($"{Shipyard}/UI_Net/UI_Bg_Net/Row{(target / CellsPerRow + 1).ToText()}/Grid/{target.ToText()}") is not { } cell)
+        var cell = Widget($"{Shipyard}/UI_Net/UI_Bg_Net/Row{(target / CellsPerRow + 1).ToText()}/Grid/{target.ToText()}");
+        if (guideDragObj.OrNull() is not { } item || cell is null)
         {
+            // Rather than leave the player under the block, the lesson goes on as if the device had been fitted.
             Util.LogError("The tutorial finds no device to fit, or no grid to fit it into.");
+            View.SetMask(false);
+            ShowLessonDialog("C1021");
             Checkpoint(FittedStep);
-            onCheckUserGuild();
             return;
         }
 
-        Cover(block: true, mask: true);
-        Lift(item);
+        LiftedWidget.Lift(item);
         View.SetDragVisibale(true);
         View.DragEf.Node.Position = item.Position;
         View.SetArrowRotation(new Vector3(0, 0, 180 - AngleFromRight(cell.Position - item.Position)));
         View.ShowDrag(cell.Position);
-        Subscribe(ShipyardEvents, ShipyardGuide.EVENT_ITEM_DRAG_END, listener);
+        _currentGuildIndex++;
     }
 
     private void onItemDragEndWeapon(Node item, bool value)
     {
         Util.Log($"this._currentGuildIndex: {_currentGuildIndex}");
-        EndDrop(item, value);
+        if (IsGuidedDrop(item, value))
+        {
+            ShipyardEvents.RemoveEventListener<Node, bool>(ShipyardGuide.EVENT_ITEM_DRAG_END, onItemDragEndWeapon);
+            EndDrop(item);
+        }
     }
 
-    private void onItemDragEndTacticalDevice(Node item, bool value) => EndDrop(item, value);
-
-    private void EndDrop(Node item, bool isFitted)
+    private void onItemDragEndTacticalDevice(Node item, bool value)
     {
-        if (isFitted && item == guideDragObj)
+        if (IsGuidedDrop(item, value))
         {
-            EndStep();
-            Say(Localisation.Get("C1021"));
-            Checkpoint(FittedStep);
+            ShipyardEvents.RemoveEventListener<Node, bool>(ShipyardGuide.EVENT_ITEM_DRAG_END, onItemDragEndTacticalDevice);
+            EndDrop(item);
         }
+    }
+
+    private bool IsGuidedDrop(Node item, bool isFitted) => _currentGuildIndex == 6 && isFitted && item == guideDragObj;
+
+    private void EndDrop(Node item)
+    {
+        LiftedWidget.Of(item)?.Restore();
+        guideDragObj = null;
+        View.SetMask(false);
+        View.SetDragVisibale(false);
+        View.SetTargetCircleVisibale(false, Vector3.Zero);
+        ShowLessonDialog("C1021");
+        Checkpoint(FittedStep);
     }
 
     private void guideBattleAfterShipyard()
     {
-        _currentGuildIndex = 8;
-        returnButton = AskForClick($"{Shipyard}/UI_Return/BTN_Return", ShipyardEvents, ShipyardGuide.EVENT_ON_RETURN_BUTTON_CLICK, onReturnButtonClickShipyard);
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_ON_RETURN_BUTTON_CLICK, onReturnButtonClickShipyard);
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_HOME_PANEL_STANDALONE_LOAD_FINISH, onHomePanelStandaloneLoadFinishShipyard);
+        ShipyardEvents.AddEventListener<int, int>(ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, onMapCellClickShipyard);
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH, onFightPreparePanelLoadFinishShipyard);
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_ON_START_BUTTON_CLICK, onStartButtonClickShipyard);
+        ArmOverlay();
+        returnButton = LiftAndPoint($"{Shipyard}/UI_Return/BTN_Return");
+        _currentGuildIndex++;
     }
 
-    private void onReturnButtonClickShipyard() => GoTo(9);
-
-    private void onHomePanelStandaloneLoadFinishShipyard() => GoTo(10);
-
-    private void onMapCellClickShipyard(int chapter, int map)
+    private void onReturnButtonClickShipyard()
     {
-        if (IsLessonCell(chapter, map))
+        if (_currentGuildIndex == 8)
         {
-            GoTo(11);
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_ON_RETURN_BUTTON_CLICK, onReturnButtonClickShipyard);
+            Restore(ref returnButton);
+            _currentGuildIndex++;
         }
     }
 
-    private void onFightPreparePanelLoadFinishShipyard() => GoTo(12);
+    private void onHomePanelStandaloneLoadFinishShipyard()
+    {
+        if (_currentGuildIndex == 9)
+        {
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_HOME_PANEL_STANDALONE_LOAD_FINISH, onHomePanelStandaloneLoadFinishShipyard);
+            map2Obj = LiftAndPoint(LessonCellPath);
+            _currentGuildIndex++;
+        }
+    }
 
-    private void onStartButtonClickShipyard() => LaunchNextBattle();
+    private void onMapCellClickShipyard(int chapter, int map)
+    {
+        if (_currentGuildIndex == 10 && IsLessonCell(chapter, map))
+        {
+            ShipyardEvents.RemoveEventListener<int, int>(ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, onMapCellClickShipyard);
+            Restore(ref map2Obj);
+            _currentGuildIndex++;
+        }
+    }
+
+    private void onFightPreparePanelLoadFinishShipyard()
+    {
+        if (_currentGuildIndex == 11)
+        {
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH, onFightPreparePanelLoadFinishShipyard);
+            startButton = LiftAndPoint(LaunchButton);
+            _currentGuildIndex++;
+        }
+    }
+
+    private void onStartButtonClickShipyard()
+    {
+        if (_currentGuildIndex == 12)
+        {
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_ON_START_BUTTON_CLICK, onStartButtonClickShipyard);
+            LaunchNextBattle();
+        }
+    }
 }

@@ -1,11 +1,14 @@
 namespace Velkaris.Game.Guide;
 
-// The steps that the lessons on the menu screens share, and the first of those lessons.
+// The technique that the lessons on the menu screens share, and the first of those lessons. The director runs only their
+// dialogs and the steps that arm them; an arming step registers the listeners of the steps after it, and each listener,
+// at its own step only, takes itself off, puts back what was lifted for it and points at what comes next.
 public sealed partial class UserGuildManager
 {
     private const string HomeMenu = "HomePanelStandalone/UI_HomePage/UI_Btn_Menu";
+    private const string LaunchButton = "FightPreparePanel/UI_Game/UI_Start/Btn_Start";
 
-    // The widgets that the lessons have lifted, each held until its step ends.
+    // The widgets that the lessons have lifted, each held from its lifting until its restoring.
     private LiftedWidget? shipyardButton;
     private LiftedWidget? equipmentButton;
     private LiftedWidget? returnButton;
@@ -36,95 +39,125 @@ public sealed partial class UserGuildManager
     /// <summary>The first chapter's stage that the current lesson ends by starting: 1 for block 2, up to 5 for block 10.</summary>
     private int LessonStage => (int)_currentBlockIndex / 2;
 
+    private string LessonCellPath => $"HomePanelStandalone/UI_Map/1/Scroll View/1/{LessonStage.ToText()}";
+
+    private bool IsScreenLesson => _currentBlockIndex is UserGuildEmun.EnterBattle1 or UserGuildEmun.Shipyard1 or UserGuildEmun.Team
+        or UserGuildEmun.Repair or UserGuildEmun.Shipyard2;
+
     private void playEnterBattle1()
     {
         switch (_currentGuildIndex)
         {
             case 0: guideShowEnterBattle1Dialog1(); break;
             case 1: guideShowEnterBattle1Dialog2(); break;
-            case 2 or 3: guideBattleAfterEnterBattle1(); break;
-            case 4: AwaitPreparation(onFightPreparePanelLoadFinishEnterBattle1); break;
-            case 5: AskForLaunch(onStartButtonClickEnterBattle1); break;
+            case 2: guideBattleAfterEnterBattle1(); break;
         }
     }
 
-    private void guideShowEnterBattle1Dialog1() => Say(Localisation.Get("C1010"));
+    private void guideShowEnterBattle1Dialog1() => ShowLessonDialog("C1010");
 
-    private void guideShowEnterBattle1Dialog2() => Say(Localisation.Get("C1011"));
+    private void guideShowEnterBattle1Dialog2() => ShowLessonDialog("C1011");
 
     private void guideBattleAfterEnterBattle1()
     {
-        _currentGuildIndex = 3;
-        AskForMapCell(onMapCellClickEnterBattle1);
+        ShipyardEvents.AddEventListener<int, int>(ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, onMapCellClickEnterBattle1);
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH, onFightPreparePanelLoadFinishEnterBattle1);
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_ON_START_BUTTON_CLICK, onStartButtonClickEnterBattle1);
+        ArmOverlay();
+        map2Obj = LiftAndPoint(LessonCellPath);
+        _currentGuildIndex++;
     }
 
     private void onMapCellClickEnterBattle1(int chapter, int map)
     {
-        if (IsLessonCell(chapter, map))
+        if (_currentGuildIndex != 3 || !IsLessonCell(chapter, map))
         {
-            GoTo(4);
+            return;
+        }
+
+        ShipyardEvents.RemoveEventListener<int, int>(ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, onMapCellClickEnterBattle1);
+        Restore(ref map2Obj);
+        _currentGuildIndex++;
+    }
+
+    private void onFightPreparePanelLoadFinishEnterBattle1()
+    {
+        if (_currentGuildIndex != 4)
+        {
+            return;
+        }
+
+        ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH, onFightPreparePanelLoadFinishEnterBattle1);
+        startButton = LiftAndPoint(LaunchButton);
+        _currentGuildIndex++;
+    }
+
+    private void onStartButtonClickEnterBattle1()
+    {
+        if (_currentGuildIndex == 5)
+        {
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_ON_START_BUTTON_CLICK, onStartButtonClickEnterBattle1);
+            LaunchNextBattle();
         }
     }
 
-    private void onFightPreparePanelLoadFinishEnterBattle1() => GoTo(5);
-
-    private void onStartButtonClickEnterBattle1() => LaunchNextBattle();
-
-    private void Subscribe(EventDispatcher source, string name, Action listener)
+    /// <summary>A dialog step: the text of a key, over the block; a click on the finished text runs the next step.</summary>
+    private void ShowLessonDialog(string key)
     {
-        source.AddEventListener(name, listener);
-        _stepUndo.Push(() => source.RemoveEventListener(name, listener));
+        View.SetBlock(true);
+        View.ShowUserGuildPanel();
+        View.ShowDialog(Localisation.Get(key));
+        _currentGuildIndex++;
     }
 
-    private void Subscribe<T>(EventDispatcher source, string name, Action<T> listener)
+    /// <summary>Dims and blocks the screens for a lesson's taps, with no dialog.</summary>
+    private void ArmOverlay()
     {
-        source.AddEventListener(name, listener);
-        _stepUndo.Push(() => source.RemoveEventListener(name, listener));
+        View.SetBlock(true);
+        View.SetMask(true);
+        View.ShowUserGuildPanel();
+        View.CloseDialog();
     }
 
-    private void Subscribe<T1, T2>(EventDispatcher source, string name, Action<T1, T2> listener)
+    /// <summary>Lifts a widget and points at it, or at a part of it. Without the widget the screens are left usable.</summary>
+    private LiftedWidget? LiftAndPoint(string path, string? part = null)
     {
-        source.AddEventListener(name, listener);
-        _stepUndo.Push(() => source.RemoveEventListener(name, listener));
-    }
-
-    /// <summary>Keeps the player's hands off until a screen reports an event.</summary>
-    private void Await(EventDispatcher source, string name, Action listener)
-    {
-        Cover(block: true, View.Mask.Active);
-        Subscribe(source, name, listener);
-    }
-
-    private void AwaitHome(Action listener) => Await(ShipyardEvents, ShipyardGuide.EVENT_HOME_PANEL_STANDALONE_LOAD_FINISH, listener);
-
-    private void AwaitPreparation(Action listener) => Await(ShipyardEvents, ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH, listener);
-
-    /// <summary>
-    /// Lifts a widget and points at it, or at a part of it. Without the widget the whole screen is left usable. The lifted
-    /// widget is the caller's to hold until the step ends.
-    /// </summary>
-    private LiftedWidget? Offer(string path, string? part = null) => Offer(Widget(path), path, part);
-
-    private LiftedWidget? Offer(Node? widget, string description, string? part = null)
-    {
-        if (widget is null)
+        if (LiftAt(path) is not { } lifted)
         {
-            Util.LogError($"The tutorial cannot find \"{description}\".");
-            View.HideUserGuildPanel();
             return null;
         }
 
-        Cover(block: true, mask: true);
-        var lifted = new LiftedWidget(widget);
-        var spot = (part is null ? null : widget.Find(part)) ?? widget;
-        View.PointAt(() => spot.Position);
+        PointAt(Widget(path)!, part);
         return lifted;
     }
 
-    private LiftedWidget? AskForClick(string path, EventDispatcher source, string clicked, Action listener, string? part = null)
+    private void PointAt(Node widget, string? part = null)
     {
-        Subscribe(source, clicked, listener);
-        return Offer(path, part);
+        var spot = (part is null ? null : widget.Find(part)) ?? widget;
+        var last = spot.Position;
+
+        // A screen that builds its cells anew leaves the hand where the old one stood.
+        View.PointAt(() => spot.IsAlive() ? last = spot.Position : last);
+    }
+
+    private LiftedWidget? LiftAt(string path)
+    {
+        if (Widget(path) is { } widget)
+        {
+            return LiftedWidget.Lift(widget);
+        }
+
+        Util.LogError($"The tutorial cannot find \"{path}\".");
+        View.HideUserGuildPanel();
+        return null;
+    }
+
+    /// <summary>Puts a lifted widget back under the overlay, and takes the pointing hand away.</summary>
+    private void Restore(ref LiftedWidget? lifted)
+    {
+        lifted?.Restore();
+        lifted = null;
+        View.SetClickVisible(false);
     }
 
     /// <summary>Puts back every widget that a screen lesson holds lifted.</summary>
@@ -141,26 +174,18 @@ public sealed partial class UserGuildManager
         repairCellObj = submitButton = teammateButton = teammateCellObj = shipCellObj = addTeamButton = null;
     }
 
-    private void AskForMapCell(Action<int, int> listener)
-    {
-        Subscribe(ShipyardEvents, ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, listener);
-        map2Obj = Offer($"HomePanelStandalone/UI_Map/1/Scroll View/1/{LessonStage.ToText()}");
-    }
-
     /// <summary>Whether a star map cell is the one that the current lesson ends by starting.</summary>
     private bool IsLessonCell(int chapter, int map) => chapter == 1 && map == LessonStage;
 
-    /// <summary>The last step of every screen lesson: the button that launches the next guided battle.</summary>
-    private void AskForLaunch(Action listener)
-    {
-        Subscribe(ShipyardEvents, ShipyardGuide.EVENT_ON_START_BUTTON_CLICK, listener);
-        startButton = Offer("FightPreparePanel/UI_Game/UI_Start/Btn_Start");
-    }
-
+    /// <summary>The last step of every screen lesson, once the start button has been pressed: on to the next guided battle.</summary>
     private void LaunchNextBattle()
     {
-        EndStep();
-        (View.Block.Active, View.Mask.Active) = (false, false);
+        Restore(ref startButton);
+
+        // A lesson that skipped steps may still hold what they would have put back.
+        RestoreLiftedWidgets();
+        View.SetBlock(false);
+        View.SetMask(false);
         FinishLesson();
     }
 

@@ -3,7 +3,9 @@ namespace Velkaris.Game.Guide;
 // The team lesson: put the spare ship into the empty slot.
 public sealed partial class UserGuildManager
 {
+    private const string TeamScreen = "TeamMatePanel";
     private const string ShipChoice = "TeamMateExchangePanel";
+    private const string FirstSlot = $"{TeamScreen}/UI_TeamMate/UI_Ship/UI_Grid/1";
     private const int TeamChangedStep = 9;
 
     private void playTeamGuide()
@@ -11,90 +13,163 @@ public sealed partial class UserGuildManager
         switch (_currentGuildIndex)
         {
             case 0: guideShowTeamDialog("C1030"); break;
-            case 1 or 2: guideTeam(); break;
-            case 3: Await(TeamEvents, TeammateGuide.EVENT_TEAMMATE_PANEL_LOAD_FINISH, onTeammatePanelLoadFinishTeam); break;
-            case 4: RepairFinishRefreshButton(); break;
-            case 5: Await(TeamEvents, TeammateGuide.EVENT_TEAMMATE_EXCHANGE_PANEL_LOAD_FINISH, onTeammateExchangePanelLoadFinishTeam); break;
-            case 6 or 7: guideAddTeam(); break;
-            case 8: AskForAddTeam(); break;
+            case 1: guideTeam(); break;
+            case 6: guideAddTeam(); break;
             case TeamChangedStep: guideBattleAfterTeam1(); break;
-            case 10 or 11: guideBattleAfterTeam2(); break;
-            case 12: AwaitHome(onHomePanelStandaloneLoadFinishTeam); break;
-            case 13: AskForMapCell(onMapCellClickTeam); break;
-            case 14: AwaitPreparation(onFightPreparePanelLoadFinishTeam); break;
-            case 15: AskForLaunch(onStartButtonClickTeam); break;
+            case 10: guideBattleAfterTeam2(); break;
         }
     }
 
-    private void guideShowTeamDialog(string key) => Say(Localisation.Get(key));
+    private void guideShowTeamDialog(string key) => ShowLessonDialog(key);
 
     private void guideTeam()
     {
-        _currentGuildIndex = 2;
-        teammateButton = AskForClick($"{HomeMenu}/BTN_TeamMate", TeamEvents, TeammateGuide.EVENT_ON_TEAMMATE_BUTTON_CLICK, onTeammateButtonClickTeam);
+        TeamEvents.AddEventListener(TeammateGuide.EVENT_ON_TEAMMATE_BUTTON_CLICK, onTeammateButtonClickTeam);
+        TeamEvents.AddEventListener(TeammateGuide.EVENT_TEAMMATE_PANEL_LOAD_FINISH, onTeammatePanelLoadFinishTeam);
+        TeamEvents.AddEventListener(TeammateGuide.EVENT_ON_TEAMMATE_CELL_CLICK, onTeammateCellClick);
+        TeamEvents.AddEventListener(TeammateGuide.EVENT_TEAMMATE_EXCHANGE_PANEL_LOAD_FINISH, onTeammateExchangePanelLoadFinishTeam);
+        TeamEvents.AddEventListener(TeammateGuide.EVENT_ON_SHIP_CELL_CLICK, onShipCellClick);
+        TeamEvents.AddEventListener(TeammateGuide.EVENT_ON_ADD_TEAM_BUTTON_CLICK, onAddTeamButtonClick);
+        ArmOverlay();
+        teammateButton = LiftAndPoint($"{HomeMenu}/BTN_TeamMate");
+        _currentGuildIndex++;
     }
 
-    private void onTeammateButtonClickTeam() => GoTo(3);
-
-    // A rebuilt screen has a new cell to lift.
-    private void onTeammatePanelLoadFinishTeam() => GoTo(4);
-
-    private void RepairFinishRefreshButton()
+    private void onTeammateButtonClickTeam()
     {
-        teammateCellObj = AskForClick("TeamMatePanel/UI_TeamMate/UI_Ship/UI_Grid/1", TeamEvents, TeammateGuide.EVENT_ON_TEAMMATE_CELL_CLICK, onTeammateCellClick,
-            "UI_Bg_Frame/Btn_AddShip");
-        Subscribe(TeamEvents, TeammateGuide.EVENT_TEAMMATE_PANEL_LOAD_FINISH, onTeammatePanelLoadFinishTeam);
+        if (_currentGuildIndex == 2)
+        {
+            TeamEvents.RemoveEventListener(TeammateGuide.EVENT_ON_TEAMMATE_BUTTON_CLICK, onTeammateButtonClickTeam);
+            Restore(ref teammateButton);
+            _currentGuildIndex++;
+        }
     }
 
-    private void onTeammateCellClick() => GoTo(5);
+    // The screen builds its slots again whenever the team changes, and the newest first slot is the one to lift.
+    private void onTeammatePanelLoadFinishTeam()
+    {
+        if (_currentGuildIndex == 3)
+        {
+            teammateCellObj = LiftAndPoint(FirstSlot, "UI_Bg_Frame/Btn_AddShip");
+            _currentGuildIndex++;
+        }
+        else if (_currentGuildIndex == 4)
+        {
+            RepairFinishRefreshButton();
+        }
+    }
+
+    private void RepairFinishRefreshButton() => teammateCellObj = LiftAt(FirstSlot);
+
+    private void onTeammateCellClick()
+    {
+        if (_currentGuildIndex == 4)
+        {
+            TeamEvents.RemoveEventListener(TeammateGuide.EVENT_TEAMMATE_PANEL_LOAD_FINISH, onTeammatePanelLoadFinishTeam);
+            TeamEvents.RemoveEventListener(TeammateGuide.EVENT_ON_TEAMMATE_CELL_CLICK, onTeammateCellClick);
+            Restore(ref teammateCellObj);
+            _currentGuildIndex++;
+        }
+    }
 
     private void onTeammateExchangePanelLoadFinishTeam()
     {
-        EndStep();
-        guideShowTeamDialog("C1031");
+        if (_currentGuildIndex == 5)
+        {
+            TeamEvents.RemoveEventListener(TeammateGuide.EVENT_TEAMMATE_EXCHANGE_PANEL_LOAD_FINISH, onTeammateExchangePanelLoadFinishTeam);
+            guideShowTeamDialog("C1031");
+        }
     }
 
     private void guideAddTeam()
     {
-        _currentGuildIndex = 7;
-        shipCellObj = AskForClick($"{ShipChoice}/UI_Game/UI_Game/UI_Scroll_Ship/UI_ScrollView/UI_Grid/2", TeamEvents, TeammateGuide.EVENT_ON_SHIP_CELL_CLICK,
-            onShipCellClick, "UI_Bg");
+        ArmOverlay();
+        shipCellObj = LiftAndPoint($"{ShipChoice}/UI_Game/UI_Game/UI_Scroll_Ship/UI_ScrollView/UI_Grid/2", "UI_Bg");
+        _currentGuildIndex++;
     }
 
-    private void onShipCellClick() => GoTo(8);
+    private void onShipCellClick()
+    {
+        if (_currentGuildIndex == 7)
+        {
+            TeamEvents.RemoveEventListener(TeammateGuide.EVENT_ON_SHIP_CELL_CLICK, onShipCellClick);
+            Restore(ref shipCellObj);
+            addTeamButton = LiftAndPoint($"{ShipChoice}/UI_ShipMsg/UI_ShipMessage/UI_ShipMessageBg/UI_Content_Info/UI_Add/Btn_AddTeam", "UI_Bg");
+            _currentGuildIndex++;
+        }
+    }
 
     // The next step runs when the scripts have brought the team screen back.
-    private void AskForAddTeam() => addTeamButton = AskForClick(
-        $"{ShipChoice}/UI_ShipMsg/UI_ShipMessage/UI_ShipMessageBg/UI_Content_Info/UI_Add/Btn_AddTeam", TeamEvents,
-        TeammateGuide.EVENT_ON_ADD_TEAM_BUTTON_CLICK, onAddTeamButtonClick, "UI_Bg");
-
     private void onAddTeamButtonClick()
     {
-        EndStep();
-        Checkpoint(TeamChangedStep);
+        if (_currentGuildIndex == 8)
+        {
+            TeamEvents.RemoveEventListener(TeammateGuide.EVENT_ON_ADD_TEAM_BUTTON_CLICK, onAddTeamButtonClick);
+            Restore(ref addTeamButton);
+            Checkpoint(TeamChangedStep);
+        }
     }
 
     private void guideBattleAfterTeam1() => guideShowTeamDialog("C1032");
 
     private void guideBattleAfterTeam2()
     {
-        _currentGuildIndex = 11;
-        returnButton = AskForClick("TeamMatePanel/UI_Window/UI_Game/UI_Exit/BTN_Exit", TeamEvents, TeammateGuide.EVENT_ON_RETURN_BUTTON_CLICK, onReturnButtonClickTeam);
+        TeamEvents.AddEventListener(TeammateGuide.EVENT_ON_RETURN_BUTTON_CLICK, onReturnButtonClickTeam);
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_HOME_PANEL_STANDALONE_LOAD_FINISH, onHomePanelStandaloneLoadFinishTeam);
+        ShipyardEvents.AddEventListener<int, int>(ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, onMapCellClickTeam);
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH, onFightPreparePanelLoadFinishTeam);
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_ON_START_BUTTON_CLICK, onStartButtonClickTeam);
+        ArmOverlay();
+        returnButton = LiftAndPoint($"{TeamScreen}/UI_Window/UI_Game/UI_Exit/BTN_Exit");
+        _currentGuildIndex++;
     }
 
-    private void onReturnButtonClickTeam() => GoTo(12);
-
-    private void onHomePanelStandaloneLoadFinishTeam() => GoTo(13);
-
-    private void onMapCellClickTeam(int chapter, int map)
+    private void onReturnButtonClickTeam()
     {
-        if (IsLessonCell(chapter, map))
+        if (_currentGuildIndex == 11)
         {
-            GoTo(14);
+            TeamEvents.RemoveEventListener(TeammateGuide.EVENT_ON_RETURN_BUTTON_CLICK, onReturnButtonClickTeam);
+            Restore(ref returnButton);
+            _currentGuildIndex++;
         }
     }
 
-    private void onFightPreparePanelLoadFinishTeam() => GoTo(15);
+    private void onHomePanelStandaloneLoadFinishTeam()
+    {
+        if (_currentGuildIndex == 12)
+        {
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_HOME_PANEL_STANDALONE_LOAD_FINISH, onHomePanelStandaloneLoadFinishTeam);
+            map2Obj = LiftAndPoint(LessonCellPath);
+            _currentGuildIndex++;
+        }
+    }
 
-    private void onStartButtonClickTeam() => LaunchNextBattle();
+    private void onMapCellClickTeam(int chapter, int map)
+    {
+        if (_currentGuildIndex == 13 && IsLessonCell(chapter, map))
+        {
+            ShipyardEvents.RemoveEventListener<int, int>(ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, onMapCellClickTeam);
+            Restore(ref map2Obj);
+            _currentGuildIndex++;
+        }
+    }
+
+    private void onFightPreparePanelLoadFinishTeam()
+    {
+        if (_currentGuildIndex == 14)
+        {
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH, onFightPreparePanelLoadFinishTeam);
+            startButton = LiftAndPoint(LaunchButton);
+            _currentGuildIndex++;
+        }
+    }
+
+    private void onStartButtonClickTeam()
+    {
+        if (_currentGuildIndex == 15)
+        {
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_ON_START_BUTTON_CLICK, onStartButtonClickTeam);
+            LaunchNextBattle();
+        }
+    }
 }
