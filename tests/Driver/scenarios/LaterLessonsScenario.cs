@@ -1,10 +1,15 @@
 using Velkaris.Game.Battle;
 using Velkaris.Game.Data;
 using Velkaris.Game.Guide;
+using Velkaris.Game.Net;
+using Velkaris.Game.Shell;
 
 namespace Velkaris.Driver;
 
-/// <summary>The whole tutorial, with what the second and the last guided battles show and allow checked at each step.</summary>
+/// <summary>
+/// The whole tutorial, with what the second and the last guided battles show and allow checked at each step, and the
+/// listeners that the lessons on the menu screens hold while they wait.
+/// </summary>
 public sealed class LaterLessonsScenario : TutorialScenario
 {
     private const string SkillGrid = "ui1007p_Fight/Panel1/UI_Fight/UI_Skill/UI_Grid";
@@ -14,6 +19,40 @@ public sealed class LaterLessonsScenario : TutorialScenario
 
     // A dialog step moves on to the next step as it shows its text, so a step is known by its number and whether a text stands.
     private readonly HashSet<(UserGuildEmun Block, int Step, bool IsTalking)> _checked = [];
+
+    /// <summary>The first step after each arming step, and the events whose listeners that step has registered for the steps after it.</summary>
+    private static readonly Dictionary<(UserGuildEmun, int), string[]> ArmedEvents = new()
+    {
+        [(UserGuildEmun.EnterBattle1, 3)] =
+            [ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH, ShipyardGuide.EVENT_ON_START_BUTTON_CLICK],
+        [(UserGuildEmun.Shipyard1, 2)] = FittingEvents,
+        [(UserGuildEmun.Shipyard2, 2)] = FittingEvents,
+        [(UserGuildEmun.Shipyard1, 8)] = ReturnEvents,
+        [(UserGuildEmun.Shipyard2, 8)] = ReturnEvents,
+        [(UserGuildEmun.Team, 2)] =
+        [
+            TeammateGuide.EVENT_ON_TEAMMATE_BUTTON_CLICK, TeammateGuide.EVENT_TEAMMATE_PANEL_LOAD_FINISH, TeammateGuide.EVENT_ON_TEAMMATE_CELL_CLICK,
+            TeammateGuide.EVENT_TEAMMATE_EXCHANGE_PANEL_LOAD_FINISH, TeammateGuide.EVENT_ON_SHIP_CELL_CLICK, TeammateGuide.EVENT_ON_ADD_TEAM_BUTTON_CLICK,
+        ],
+        [(UserGuildEmun.Team, 11)] = [TeammateGuide.EVENT_ON_RETURN_BUTTON_CLICK, .. ReturnEvents[1..]],
+        [(UserGuildEmun.Repair, 1)] =
+        [
+            ShipyardGuide.EVENT_HOME_PANEL_STANDALONE_LOAD_FINISH, ShipyardGuide.EVENT_ON_MAP_CELL_CLICK,
+            ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH, ShipyardGuide.EVENT_ON_START_BUTTON_CLICK,
+        ],
+    };
+
+    private static string[] FittingEvents =>
+    [
+        ShipyardGuide.EVENT_ON_SHIPYARD_BUTTON_CLICK, ShipyardGuide.EVENT_SHIPYARD_PANEL_LOAD_FINISH, ShipyardGuide.EVENT_ON_EQUIPMENT_BUTTON_CLICK,
+        ShipyardGuide.EVENT_GUIDE_DRAG_ITEM, ShipyardGuide.EVENT_ITEM_DRAG_END,
+    ];
+
+    private static string[] ReturnEvents =>
+    [
+        ShipyardGuide.EVENT_ON_RETURN_BUTTON_CLICK, ShipyardGuide.EVENT_HOME_PANEL_STANDALONE_LOAD_FINISH, ShipyardGuide.EVENT_ON_MAP_CELL_CLICK,
+        ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH, ShipyardGuide.EVENT_ON_START_BUTTON_CLICK,
+    ];
     private readonly List<string> _faults = [];
 
     private static UserGuildController Overlay => Director.Overlay!;
@@ -25,9 +64,43 @@ public sealed class LaterLessonsScenario : TutorialScenario
     protected override void Meddle(Session game)
     {
         var (block, step) = Director.Position;
-        if (block is UserGuildEmun.Level2 or UserGuildEmun.Level6 && Overlay is not null && _checked.Add((block, step, Overlay.TalkDialogPanel.ActiveInTree)))
+        if (Overlay is null || !_checked.Add((block, step, Overlay.TalkDialogPanel.ActiveInTree)))
+        {
+            return;
+        }
+
+        if (block is UserGuildEmun.Level2 or UserGuildEmun.Level6)
         {
             Check(block, step, Overlay.TalkDialogPanel.ActiveInTree);
+        }
+
+        CheckListeners(block, step);
+    }
+
+    private void CheckListeners(UserGuildEmun block, int step)
+    {
+        var (shipyard, team) = (ShipyardGuide.Instance.eventDispatcher, TeammateGuide.Instance.eventDispatcher);
+        if (ArmedEvents.GetValueOrDefault((block, step)) is { } events)
+        {
+            // The team lesson's exit is the team screen's own; every other event of these lessons comes from its source.
+            foreach (var name in events)
+            {
+                var source = block == UserGuildEmun.Team && (step < 11 || name == TeammateGuide.EVENT_ON_RETURN_BUTTON_CLICK) ? team : shipyard;
+                Verify(source.ContainEventListener(name), $"the lesson waits for \"{name}\" from the step that armed it");
+            }
+        }
+
+        if ((block, step) == (UserGuildEmun.Repair, 6))
+        {
+            Verify(shipyard.ContainEventListener(ShipyardGuide.EVENT_REFRESH_REPAIR_BUTTON) == (PlayerData.Instance.repairQueueCount == 2),
+                $"the cells are watched for a rebuild only with two ships in the docks, not {PlayerData.Instance.repairQueueCount}");
+        }
+
+        // A lesson that has run through leaves nothing listening.
+        if (block is UserGuildEmun.Level2 or UserGuildEmun.Level3 or UserGuildEmun.Level4 && step == 0)
+        {
+            Verify(shipyard.TheRouter.Count == 0 && team.TheRouter.Count == 0,
+                $"the last lesson left listeners for {string.Join(", ", shipyard.TheRouter.Keys.Concat(team.TheRouter.Keys))}");
         }
     }
 
