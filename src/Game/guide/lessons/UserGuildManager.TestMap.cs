@@ -25,7 +25,7 @@ public sealed partial class UserGuildManager
         if (_currentGuildIndex == 0)
         {
             Cover(block: true, mask: true);
-            BeginRoutine(name == "2" ? MapOneWait() : MapTwoWait());
+            StartRoutine(name == "2" ? MapOneWait() : MapTwoWait());
         }
         else if (_currentGuildIndex == 1 && MapCell(name) is { } cell)
         {
@@ -49,12 +49,14 @@ public sealed partial class UserGuildManager
     private void ClickMap(string name)
     {
         MapCell(name)?.Layer = LayerManager.uiLayer;
-        _needGuild = false;
         if (_guildController is not null)
         {
-            EndStep();
             (View.Block.Active, View.Mask.Active) = (false, false);
-            FinishLesson();
+            View.SetClickVisible(false);
         }
+
+        (_currentBlockIndex, _currentGuildIndex) = (_currentBlockIndex + 1, 0);
+        SetUserGuideRecorde(_currentBlockIndex, 0);
+        _needGuild = false;
     }
 }
