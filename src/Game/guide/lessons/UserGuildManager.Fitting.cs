@@ -211,11 +211,10 @@ public sealed partial class UserGuildManager
         var cell = Widget($"{Shipyard}/UI_Net/UI_Bg_Net/Row{(target / CellsPerRow + 1).ToText()}/Grid/{target.ToText()}");
         if (guideDragObj.OrNull() is not { } item || cell is null)
         {
-            // Rather than leave the player under the block, the lesson goes on as if the device had been fitted.
+            // Rather than leave the player under the block, the lesson goes on to the way back home.
             Util.LogError("The tutorial finds no device to fit, or no grid to fit it into.");
-            View.SetMask(false);
-            ShowLessonDialog("C1021");
             Checkpoint(FittedStep);
+            onCheckUserGuild();
             return;
         }
 
