@@ -1499,6 +1499,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Velkaris.Game.Screens.UnlockQuestion.onConfirm")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Velkaris.Game.Screens.UnlockQuestion.ui_groupLevel")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Velkaris.Game.Screens.WarehouseContainer.columnAlignCount")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Velkaris.Game.Screens.WarehouseContainer.comp_centerOnChild")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Velkaris.Game.Screens.WarehouseContainer.controller")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Velkaris.Game.Screens.WarehouseContainer.extraItemsUI")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Velkaris.Game.Screens.WarehouseContainer.prevCenterOnGo")]
