@@ -59,7 +59,7 @@ public sealed class WorkShopMaterialController : Behaviour
         OnSetProduceButtonStyle();
     }
 
-    /// <summary>Produce, or speed up: what lacks comes first, then a production under way on the list, then a start.</summary>
+    /// <summary>Produce, or speed up: what lacks comes first, then a production under way, then a start.</summary>
     public void OnBuilt()
     {
         var lacking = LackingInSlots();
@@ -70,7 +70,8 @@ public sealed class WorkShopMaterialController : Behaviour
             return;
         }
 
-        if (controller.formulaList.Find(listed => listed.IsStarted) is { } started)
+        // The selected formula's own production comes first: finishing another would only ask to start this one again.
+        if ((formula.IsStarted ? formula : controller.formulaList.Find(listed => listed.IsStarted)) is { } started)
         {
             if (started == formula)
             {
