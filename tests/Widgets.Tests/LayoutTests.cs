@@ -118,4 +118,27 @@ public sealed class LayoutTests : Stage
         FrameLoop.Run(50);
         Assert.Equal(new Vector2(0, 100), view.Scroll);
     }
+
+    [Fact]
+    public void A_centring_view_settles_on_the_nearest_child_after_a_drag_only_while_it_is_enabled()
+    {
+        var view = Add<Widget>("s200").Node.Add<ScrollView>();
+        var content = new Node("Content", view.Node);
+        Node[] rows = [.. Enumerable.Range(0, 10).Select(i => AddTarget(content, $"t{i * 100} s100"))];
+        var centring = view.Node.Add<CentreOnChild>();
+        FrameLoop.Run();
+
+        view.DragBy(new Vector2(0, 280));
+        view.EndDrag();
+        FrameLoop.Run(50);
+        Assert.Same(rows[3], centring.Centred);
+        Assert.Equal(250, view.Scroll.Y, 1);
+
+        centring.Enabled = false;
+        view.DragBy(new Vector2(0, 130));
+        view.EndDrag();
+        FrameLoop.Run(50);
+        Assert.Same(rows[3], centring.Centred);
+        Assert.Equal(380, view.Scroll.Y, 1);
+    }
 }

@@ -53,6 +53,25 @@ public sealed class TextTests : Stage
         Assert.Equal(2, finishes);
     }
 
+    [Fact]
+    public void An_outline_takes_its_own_colour_and_fades_with_the_label()
+    {
+        var label = Say("Aegis", "w150 h40");
+        (label.Outline, label.Colour, label.OutlineColour) = (1, Colour.White with { A = 0.5f }, new Colour(1, 0, 0, 0.4f));
+        FrameLoop.Run();
+        var first = Colours(label);
+        label.OutlineColour = new Colour(0, 0, 1, 1);
+        FrameLoop.Run();
+        var second = Colours(label);
+
+        Assert.Contains(new Colour(1, 0, 0, 0.2f), first);
+        Assert.Contains(Colour.White with { A = 0.5f }, first);
+        Assert.Contains(new Colour(0, 0, 1, 0.5f), second);
+        Assert.DoesNotContain(new Colour(1, 0, 0, 0.2f), second);
+    }
+
+    private static HashSet<Colour> Colours(Label label) => [.. label.Build(pixelsPerUnit: 1).Vertices.Select(vertex => vertex.Colour)];
+
     private Label Say(string text, string at)
     {
         var label = Add<Label>(at);

@@ -26,6 +26,9 @@ public sealed class ScrollView : Control
     [Transient]
     public Callbacks DragStarted { get; } = new();
 
+    [Transient]
+    public Callbacks DragEnded { get; } = new();
+
     /// <summary>Runs whenever the content has moved.</summary>
     [Transient]
     public Callbacks Moved { get; } = new();
@@ -94,6 +97,7 @@ public sealed class ScrollView : Control
     {
         _isDragging = false;
         ScrollTo(Scroll + _velocity * MomentumSeconds, instant: false);
+        DragEnded.Invoke();
     }
 
     protected override void OnCreate()

@@ -17,12 +17,15 @@ public sealed class Label : Widget
     /// <summary>Off for text that a player typed.</summary>
     public bool Markup = true;
 
-    /// <summary>The width of a dark edge that keeps the text readable over the scene.</summary>
+    /// <summary>The width of an edge round the letters that keeps the text readable over the scene.</summary>
     public float Outline;
+
+    /// <summary>The colour of that edge; the label's own alpha fades it with the letters.</summary>
+    public Colour OutlineColour = Theme.Space;
 
     private readonly TextBlock _block = new();
     private (string?, TextSize, TextFit, bool, bool, bool, Vector2) _wording;
-    private (Pivot, float, int, int) _look;
+    private (Pivot, float, Colour, int, int) _look;
     private string _text = "";
 
     public Label() => Colour = Theme.Text;
@@ -67,7 +70,7 @@ public sealed class Label : Widget
 
     protected override void Refresh()
     {
-        Track(ref _look, (Align, Outline, VisibleCharacters, GlyphSheet.Generation));
+        Track(ref _look, (Align, Outline, OutlineColour, VisibleCharacters, GlyphSheet.Generation));
         var room = new Vector2(Fit == TextFit.GrowWidth ? 0 : Width, Fit == TextFit.Shrink ? Height : 0);
         if (Track(ref _wording, (Text, FontSize, Fit, Bold, Capitals, Markup, room)))
         {
@@ -89,7 +92,8 @@ public sealed class Label : Widget
     {
         if (Outline > 0)
         {
-            _block.Draw(geometry, Box, Align, new(Theme.Space with { A = Colour.A }, Outline), VisibleCharacters, pixelsPerUnit);
+            var edge = OutlineColour with { A = OutlineColour.A * Colour.A };
+            _block.Draw(geometry, Box, Align, new(edge, Outline), VisibleCharacters, pixelsPerUnit);
         }
 
         _block.Draw(geometry, Box, Align, new(Colour), VisibleCharacters, pixelsPerUnit);

@@ -186,6 +186,17 @@ public sealed class WorkshopScenario : Scenario
         game.CheckText("Running/Label_Time", HelpTools.OnTimeFormat(formula.SecondsLeft));
         game.Shot("running");
         game.Skip(half);
+
+        // Running out of time finishes nothing by itself: the line offers the speed-up, which then costs nothing.
+        game.Seconds(0.2f);
+        game.Check(game.IsShown("Btn_SpeedUp") && !game.IsShown("Btn_Collect"), "a production out of time still offers the speed-up");
+        game.CheckEqual(0, Cell.Int(game.TextOf("Btn_SpeedUp/Cost")), "the speed-up price of a production out of time");
+        game.Click("Btn_SpeedUp");
+        game.Check(game.IsShown("SpeedUp/Tips1") && !game.IsShown("SpeedUp/Tips2"), "the speed-up form shows its own price");
+        game.CheckEqual(0, PriceIn(game, "SpeedUp"), "the speed-up question's price");
+        game.Shot("speed-up");
+        Pay(game, "SpeedUp/Btn_Confirm", [(Khorium, 0)]);
+        game.Check(formula.IsReady, "the speed-up finishes the production");
         Collect(game, formula);
     }
 
@@ -205,6 +216,7 @@ public sealed class WorkshopScenario : Scenario
         game.Click("SpeedUp/Btn_Cancel");
         game.Check(first.IsProducing && !second.IsProducing);
         game.Click("Btn_Produce");
+        game.Check(game.IsShown("SpeedUp/Tips2") && !game.IsShown("SpeedUp/Tips1"), "the finish-first form shows its own price");
         game.Shot("finish-first");
         Pay(game, "SpeedUp/Btn_Confirm", [.. second.ItemIds.Zip(second.ItemNumber), (Khorium, PriceIn(game, "SpeedUp"))]);
         game.Check(first.IsReady && second.IsProducing);

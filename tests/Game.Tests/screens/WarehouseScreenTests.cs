@@ -60,6 +60,21 @@ public sealed class WarehouseScreenTests : ServerFixture
         Assert.False(container.IsRestrict());
     }
 
+    [Fact]
+    public void The_grid_centres_only_when_asked_once_its_first_frame_is_over()
+    {
+        Give(ClientOwned.GetAllDevice()[0].templateId, 40);
+        FrameLoop.Run(2);
+        var container = _screen.GetInChildren<WarehouseContainer>()!;
+        var far = Cells.Node.Children[^1];
+
+        container.CenterOn(far);
+
+        Assert.False(container.comp_centerOnChild!.Enabled);
+        Assert.Same(far, container.comp_centerOnChild.Centred);
+        Assert.True(container.ui_scrollView!.Target.X < 0);
+    }
+
     private sealed class Probe : Behaviour
     {
         public Action? Seen;

@@ -32,7 +32,7 @@ public sealed partial class DeviceInformation : Behaviour
             return;
         }
 
-        ui_name.ShowName(device);
+        ui_name.ShowRareName(device);
         ui_type.Text = WarehouseHelper.DeviceTypeToString(device);
         var canRefit = device.ModificationProgramId is [> 0, ..];
         ui_btn_refitAndRecycle?.Active = canRefit;

@@ -16,7 +16,7 @@ public sealed class SimpleInformation : Behaviour
     public void ResetInfo(Item item)
     {
         warehouseItem.ResetInfo(item);
-        ui_name.ShowName(item);
+        ui_name.ShowRareName(item);
         ui_description.Key = string.IsNullOrEmpty(item.describe) ? NoDescriptionKey : item.describe;
     }
 

@@ -9,6 +9,7 @@ public static class WarehouseHelper
     private const int FirstSubTypeKey = 200;
     private const int FirstSkillTypeKey = 121;
     private const int Opaque = 255;
+    private const int NameGlowAlpha = 100;
 
     public static readonly Colour CELL_NORMAL_COLOR = Colour.White;
     public static readonly Colour CELL_TACTICS_COLOR = new(1, 0.921f, 0.549f);
@@ -58,6 +59,13 @@ public static class WarehouseHelper
     /// <summary>Shows an item's name in the colour of its rarity.</summary>
     public static void ShowName(this Label label, Item item) =>
         (label.Text, label.Colour, label.Markup) = (Localisation.GetOrKeep(item.name), RareToColor(item.rare), false);
+
+    /// <summary>Shows an item's name in the colour of its rarity, edged with a faint glow of the same colour.</summary>
+    public static void ShowRareName(this Label label, Item item)
+    {
+        label.ShowName(item);
+        label.OutlineColour = RareToColor(item.rare, NameGlowAlpha);
+    }
 
     public static void ShowIcon(this Picture? picture, Item item) => picture.ShowIcon(item.model, item.mainType);
 

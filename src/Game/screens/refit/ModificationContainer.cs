@@ -8,11 +8,14 @@ public sealed class ModificationContainer : Behaviour
 
     public UIUnlockMask ui_mask = new();
     public Grid m_groupContainer = null!;
+    public ScrollBar? ui_vScrollBar;
     public Node groupTemplate = null!;
     public Node cellTemplate = null!;
     public Action<Modification, IndexPair>? onClickModification;
 
+    private readonly List<UIGroupItem> m_uiGroupItems = [];
     private readonly Dictionary<Node, IndexPair> itemGoToIndex = [];
+    private readonly Dictionary<IndexPair, ModificationItem> indexToUIItem = [];
 
     /// <summary>The equipment's own list of choices, by group.</summary>
     private int[] selectModificationProgram = [];
@@ -25,23 +28,33 @@ public sealed class ModificationContainer : Behaviour
         ClearModification();
         foreach (var (level, modifications) in modificationDict.Index())
         {
-            var row = new UIGroupItem(m_groupContainer.Add(groupTemplate)) { GroupLevel = level };
+            var row = UIGroupItem.Clone(groupTemplate, m_groupContainer);
+            row.GroupLevel = level;
+            m_uiGroupItems.Add(row);
             foreach (var modification in modifications)
             {
                 var cell = row.ui_grid.Add(cellTemplate);
-                cell.Get<ModificationItem>()!.ResetInfo(modification);
+                var shown = cell.Get<ModificationItem>()!;
+                shown.ResetInfo(modification);
                 cell.Get<Toggle>()?.Group = FirstToggleGroup + level;
                 EventListener.Get(cell).Click = OnClickModification;
-                itemGoToIndex[cell] = new IndexPair(level, modification.templeteId);
+                var pair = new IndexPair(level, modification.templeteId);
+                (itemGoToIndex[cell], indexToUIItem[pair]) = (pair, shown);
             }
+
+            row.ui_grid.RequestReposition();
         }
 
         ShowSelection();
+        m_groupContainer.RequestReposition();
     }
 
     public void ClearModification()
     {
+        m_uiGroupItems.ForEach(row => row.Destroy());
+        m_uiGroupItems.Clear();
         itemGoToIndex.Clear();
+        indexToUIItem.Clear();
         m_groupContainer.Clear();
     }
 
@@ -68,10 +81,12 @@ public sealed class ModificationContainer : Behaviour
     /// <summary>Lights the choice of every open group, or in one group the choice that is still being saved.</summary>
     public void ShowSelection(IndexPair? pending = null)
     {
-        foreach (var (cell, (group, id)) in itemGoToIndex)
+        foreach (var ((group, id), cell) in indexToUIItem)
         {
             var chosen = pending?.groupIndex == group ? pending.Value.modificationIndex : selectModificationProgram[group];
-            cell.Get<ModificationItem>()!.IsSelect = group < unlockLevel && id == chosen;
+            cell.IsSelect = group < unlockLevel && id == chosen;
         }
     }
+
+    protected override void OnCreate() => m_groupContainer.Repositioned.Add(() => StartRoutine(ScrollBarReset.ToEndAndBack(ui_vScrollBar)));
 }

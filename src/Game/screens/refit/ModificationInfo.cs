@@ -11,6 +11,7 @@ public sealed partial class ModificationInfo : Behaviour
     public Label? ui_description;
     public ModificationItem ui_modificationItem = null!;
     public Grid m_propsGrid = null!;
+    public ScrollBar? ui_vScrollBar;
     public Node rowTemplate = null!;
 
     private readonly Queue<Node> propsCache = [];
@@ -51,6 +52,16 @@ public sealed partial class ModificationInfo : Behaviour
         AddRows(_ => true);
     }
 
+    /// <summary>A ship's figures need no rows beyond those of its modification's effects.</summary>
+    public void InitSpaceshipPropsUI()
+    {
+    }
+
+    /// <summary>A weapon's figures need no rows beyond those of its modification's effects.</summary>
+    public void InitBarbettePropsUI()
+    {
+    }
+
     public void InitShieldPropsUI() =>
         AddRows(effect => EquipPropsInfo.IsPercent(effect) || EquipPropsInfo.PairOf(effect) is ShieldCostMinuse or EnergyCostMinuse);
 
@@ -89,9 +100,11 @@ public sealed partial class ModificationInfo : Behaviour
             CreatePropUI(row, effect, sign, value);
         }
 
-        // Some properties exist on the sheet only as the sum of their changes, where a 0 would mislead.
-        row.currentActive = current != 0 || EquipPropsInfo.IsPercent(effect);
+        // No one figure holds the damage of all kinds, and a 0 beside the change would read as the equipment's damage.
+        row.currentActive = EquipPropsInfo.PairOf(effect) != HurtRise;
     }
+
+    protected override void OnCreate() => m_propsGrid.Repositioned.Add(() => StartRoutine(ScrollBarReset.ToEndAndBack(ui_vScrollBar)));
 
     private static void CreatePropTimeUI(InfoPropItem row, string sign, float current, int value)
     {
@@ -121,7 +134,7 @@ public sealed partial class ModificationInfo : Behaviour
 
     private void CreatePropUI(InfoPropItem row, EffectType effect, string sign, int value)
     {
-        row.SetValue(m_equipPropsInfo.GetInt(effect));
+        row.SetValue(m_equipPropsInfo.GetInt(effect).ToText());
         row.SetAddition(sign + value.ToText());
     }
 }

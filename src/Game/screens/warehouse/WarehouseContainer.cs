@@ -8,6 +8,9 @@ public sealed class WarehouseContainer : ItemContainer
     private const float EmptyCellAlpha = 0.3f;
 
     public WarehouseController controller = null!;
+
+    /// <summary>Scrolls a chosen cell to the middle; switched off after the first frame, so that it centres only when asked.</summary>
+    public CentreOnChild? comp_centerOnChild;
     public int minItemCount = 28;
     public int columnAlignCount = 4;
 
@@ -87,12 +90,12 @@ public sealed class WarehouseContainer : ItemContainer
         var along = (ui_scrollView.Node.InverseTransformPoint(cell.Position).X + ui_scrollView.Scroll.X - view.Min.X) / view.Size.X;
         if (along is < 0.5f or > RightMark)
         {
-            ui_scrollView.CentreOn(cell);
+            Centre(cell);
             prevCenterOnGo = cell;
         }
         else if (IsRestrict() && prevCenterOnGo.OrNull() is { } previous)
         {
-            ui_scrollView.CentreOn(previous);
+            Centre(previous);
         }
         else
         {
@@ -118,4 +121,24 @@ public sealed class WarehouseContainer : ItemContainer
     }
 
     public void RefreshScrollView() => ui_scrollView?.RestrictWithinBounds(instant: false);
+
+    protected override void OnStart() => StartRoutine(SwitchOffCentring());
+
+    private IEnumerable<Wait> SwitchOffCentring()
+    {
+        yield return Wait.EndOfFrame;
+        comp_centerOnChild?.Enabled = false;
+    }
+
+    private void Centre(Node cell)
+    {
+        if (comp_centerOnChild is { } centring)
+        {
+            centring.CentreOn(cell);
+        }
+        else
+        {
+            ui_scrollView?.CentreOn(cell);
+        }
+    }
 }

@@ -4,15 +4,20 @@ namespace Velkaris.Game.Screens;
 public abstract class KhoriumQuestion : Behaviour
 {
     public WorkShopMaterialController panel = null!;
-    public Label khoriumLabel = null!;
 
-    private long khorium;
+    /// <summary>The price of what the dialog offers.</summary>
+    protected long khorium;
 
     private bool CanPay => PlayerData.Instance.Balance(GlobleDefines.KHORIUMID) >= khorium;
 
     public void OnConfirm()
     {
         OnCancel();
+        if (!IsOffering)
+        {
+            return;
+        }
+
         NoKhorium.Active = !CanPay;
         if (CanPay)
         {
@@ -22,11 +27,15 @@ public abstract class KhoriumQuestion : Behaviour
 
     public void OnCancel() => Node.Active = false;
 
-    protected void Offer(long price)
+    /// <summary>Opens the dialog with its price on <paramref name="label"/>, red when the player can't pay it.</summary>
+    protected void Offer(Label label, long price)
     {
         (khorium, Node.Active) = (price, true);
-        (khoriumLabel.Text, khoriumLabel.Colour) = (price.ToText(), CanPay ? Theme.Text : Theme.Danger);
+        (label.Text, label.Colour) = (price.ToText(), CanPay ? Theme.Text : Theme.Danger);
     }
+
+    /// <summary>Whether confirming buys anything; a dialog that only advises just closes.</summary>
+    protected virtual bool IsOffering => true;
 
     /// <summary>The view that tells the player that the khorium is not enough.</summary>
     protected abstract Node NoKhorium { get; }

@@ -9,23 +9,29 @@ public sealed class WorkShopMaterial : Behaviour
     public Sprite backgroundSprite = null!;
     public Label numberLabel = null!;
 
-    private int itemId;
+    /// <summary>Set on a slot that the selected formula leaves empty.</summary>
+    public bool isDisabled;
+    public bool isLack;
+    public int itemId;
+
+    /// <summary>How much more of it the formula needs than the player owns.</summary>
+    public int lackNumber;
+
     private int needNumber;
     private long ownedNumber;
     private Item? production;
 
-    private bool isDisabled => !Node.Active;
-
-    private bool isLack => ownedNumber < needNumber;
-
     public void Init(int id, int number)
     {
-        (itemId, needNumber, ownedNumber) = (id, number, PlayerPackageLibrary.Instance.Stock(id));
+        (isDisabled, needNumber, lackNumber) = (false, number, 0);
+        (itemId, ownedNumber) = (id, PlayerPackageLibrary.Instance.Stock(id));
         production = DataManager.Instance.OnGetItemTemp(id);
-        var isPaidCurrency = !isLack && production is { mainType: ItemType.Currency };
-        backgroundSprite.SpriteName = WarehouseHelper.RareToFrame(isPaidCurrency ? CurrencyRarity : production?.rare ?? 0);
-        numberLabel.Text = Marked(number);
         normalIconTexture.ShowIcon(production?.model, production?.mainType ?? default);
+        isLack = ownedNumber < needNumber;
+        var isCurrency = !isLack && production is { mainType: ItemType.Currency };
+        backgroundSprite.SpriteName = WarehouseHelper.RareToFrame(isCurrency ? CurrencyRarity : production?.rare ?? 0);
+        lackNumber = isLack ? (int)(needNumber - ownedNumber) : 0;
+        numberLabel.Text = Marked(number);
     }
 
     public void OnShowDetail()

@@ -14,6 +14,9 @@ public sealed class WorkShopMaterialController : Behaviour
     public Node produceButtonGo = null!;
     public Node getButtonGo = null!;
 
+    /// <summary>The plate behind the produce and speed-up buttons.</summary>
+    public Node? produceBtnBgGo;
+
     /// <summary>The countdown with the buttons that speed it up and cancel it.</summary>
     public Node accelerateButtonGo = null!;
     public Node produceTimeGo = null!;
@@ -43,34 +46,49 @@ public sealed class WorkShopMaterialController : Behaviour
         formula = selected;
         nameLabel?.ShowName(selected.Product ?? selected);
         descriptionLabel?.Text = Localisation.Get(selected.Product?.describe);
+        for (var slot = 0; slot < materials.Length; slot++)
+        {
+            var isUsed = slot < selected.ItemIds.Length;
+            (materials[slot].Node.Active, materials[slot].isDisabled) = (isUsed, !isUsed);
+        }
+
         materialGrid.RequestReposition();
         OnHideDetail();
-        var left = selected.BuildFinishTime > Production.Ready ? (selected.BuildFinishTime - HelpTools.GetTimeVal()) / TimeSpan.MillisecondsPerSecond : 0;
+        var left = selected.IsStarted ? (selected.BuildFinishTime - HelpTools.GetTimeVal()) / TimeSpan.MillisecondsPerSecond : 0;
         Util.Log("produceTime: " + left);
         OnSetProduceButtonStyle();
     }
 
+    /// <summary>Produce, or speed up: what lacks comes first, then a production under way, then a start.</summary>
     public void OnBuilt()
     {
-        var (lacking, running) = (PlayerPackageLibrary.Instance.Lacking(formula.ItemIds, formula.ItemNumber), OnGetFormulaInList());
-        if (formula.IsProducing)
+        var lacking = LackingInSlots();
+        if (lacking.Count > 0)
         {
-            Util.Log("加速当前配方");
-            accelerateProduceViewGo.Init(formula);
+            preFormula = OnGetFormulaInList();
+            noResourceView.Init(formula, lacking, preFormula);
+            return;
         }
-        else if (lacking.Count > 0)
+
+        // The selected formula's own production comes first: finishing another would only ask to start this one again.
+        if ((formula.IsStarted ? formula : controller.formulaList.Find(listed => listed.IsStarted)) is { } started)
         {
-            noResourceView.Init(formula, lacking, running);
+            if (started == formula)
+            {
+                Util.Log("加速当前配方");
+                accelerateProduceViewGo.Init(formula);
+            }
+            else
+            {
+                Util.Log("加速生产队列中其它配方");
+                preFormula = started;
+                accelerateProduceViewGo.Init(started, formula);
+            }
+
+            return;
         }
-        else if (running is not null)
-        {
-            Util.Log("加速生产队列中其它配方");
-            accelerateProduceViewGo.Init(running, formula);
-        }
-        else
-        {
-            RequestProduction(null);
-        }
+
+        RequestProduction(null);
     }
 
     /// <summary>Asks the server to start the selected formula, after finishing a running one for khorium.</summary>
@@ -104,6 +122,21 @@ public sealed class WorkShopMaterialController : Behaviour
 
     /// <summary>The other formula that keeps this kind's production line busy.</summary>
     public Formula? OnGetFormulaInList() => controller.formulaList.Find(other => other != formula && other.IsProducing);
+
+    // Only the slots on show count: while a production runs they are hidden, and what it took is already spent.
+    private Dictionary<int, long> LackingInSlots()
+    {
+        var lacking = new Dictionary<int, long>();
+        foreach (var slot in materials)
+        {
+            if (slot.Node.ActiveInTree && !slot.isDisabled && slot.isLack)
+            {
+                lacking[slot.itemId] = slot.lackNumber;
+            }
+        }
+
+        return lacking;
+    }
 
     public void MsgHandle_HandleProduceFormula(long time)
     {
@@ -139,27 +172,30 @@ public sealed class WorkShopMaterialController : Behaviour
 
     public void OnSetProduceButtonStyle()
     {
-        var isIdle = formula.BuildFinishTime < Production.Ready;
+        if (formula.BuildFinishTime < Production.Idle)
+        {
+            return;
+        }
+
+        var (isIdle, isStarted) = (formula.BuildFinishTime == Production.Idle, formula.IsStarted);
+        produceBtnBgGo?.Active = !formula.IsReady;
         materialsPanelGo.Active = produceButtonGo.Active = produceTimeGo.Active = isIdle;
-        (accelerateButtonGo.Active, getButtonGo.Active) = (formula.IsProducing, formula.IsReady);
+        (accelerateButtonGo.Active, getButtonGo.Active) = (isStarted, formula.IsReady);
         produceTime = formula.SecondsLeft;
         timeLabel.Text = HelpTools.OnTimeFormat(produceTime);
         produceTimeLabel.Text = HelpTools.OnTimeFormat(formula.BuildTime / TimeSpan.MillisecondsPerSecond);
         progressBar?.Value = 1 - (float)produceTime * TimeSpan.MillisecondsPerSecond / formula.BuildTime;
-        if (speedUpPriceLabel is not null && formula.IsProducing)
+        if (speedUpPriceLabel is not null && isStarted)
         {
             var price = WorkshopPrices.Finish(formula);
             var canPay = PlayerData.Instance.Balance(GlobleDefines.KHORIUMID) >= price;
             (speedUpPriceLabel.Text, speedUpPriceLabel.Colour) = (price.ToText(), canPay ? Theme.Text : Theme.Danger);
         }
 
-        for (var slot = 0; isIdle && slot < materials.Length; slot++)
+        // The amounts owned change with every start, collection and refund, so an idle panel counts them again.
+        for (var slot = 0; isIdle && slot < formula.ItemIds.Length && slot < materials.Length; slot++)
         {
-            materials[slot].Node.Active = slot < formula.ItemIds.Length;
-            if (materials[slot].Node.Active)
-            {
-                materials[slot].Init(formula.ItemIds[slot], formula.ItemNumber[slot]);
-            }
+            materials[slot].Init(formula.ItemIds[slot], formula.ItemNumber[slot]);
         }
     }
 

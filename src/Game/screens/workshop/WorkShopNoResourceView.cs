@@ -5,6 +5,7 @@ public sealed class WorkShopNoResourceView : KhoriumQuestion
 {
     public Grid uiGrid = null!;
     public Node materialTemplate = null!;
+    public Label khoriumLabel = null!;
     public Label titleLabel = null!;
     public Node confirmLabelGo = null!;
     public Node khoriumBox = null!;
@@ -16,9 +17,10 @@ public sealed class WorkShopNoResourceView : KhoriumQuestion
     public void Init(Formula formula, IReadOnlyDictionary<int, long> lacking, Formula? running)
     {
         (preFormula, isContainMaterial) = (running, !WorkshopPrices.CanBuy(lacking));
-        Offer(isContainMaterial ? 0 : WorkshopPrices.Start(lacking, running));
+        Offer(khoriumLabel, WorkshopPrices.Start(lacking, running));
         uiGrid.Clear();
         Amounts.Of(lacking).ForEach(OnCreateItem);
+        uiGrid.RequestReposition();
         khoriumBox.Active = confirmLabelGo.Active = !isContainMaterial;
         titleLabel.Text =
             isContainMaterial ? Localisation.Format("生产{0}还缺少材料，请收集足够再来生产。", formula.ProductName)
@@ -26,15 +28,11 @@ public sealed class WorkShopNoResourceView : KhoriumQuestion
             : FinishFirstQuestion(running, formula);
     }
 
+    protected override bool IsOffering => !isContainMaterial;
+
     protected override Node NoKhorium => noKhoriumView;
 
-    protected override void Buy()
-    {
-        if (!isContainMaterial)
-        {
-            panel.RequestProduction(finishFirst: preFormula);
-        }
-    }
+    protected override void Buy() => panel.RequestProduction(finishFirst: preFormula);
 
     private void OnCreateItem(Item item) => uiGrid.Add(materialTemplate).Get<WorkShopLackMaterial>()!.Init(item, item.count);
 }

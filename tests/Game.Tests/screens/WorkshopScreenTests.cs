@@ -1,0 +1,58 @@
+using Velkaris.Game.Battle;
+using Velkaris.Game.Data;
+using Velkaris.Game.Shell;
+using Velkaris.Game.Screens;
+using Velkaris.Game.Tests.Server;
+
+namespace Velkaris.Game.Tests.Screens;
+
+public sealed class WorkshopScreenTests : ServerFixture
+{
+    private const long Minute = 60_000;
+
+    private readonly Node _screen;
+
+    public WorkshopScreenTests()
+    {
+        new Node("Boot").Add<ResourceManager>();
+        GlobleData.formulaMainType = FormulaMainType.Device;
+        _screen = Resources.Load<Node>("prefabs/ui/ui1012p_Produce")!.Clone(Resources.Load<Node>("prefabs/theme/root")!.Clone());
+        FrameLoop.Run(2);
+    }
+
+    private WorkShopController Workshop => _screen.GetInChildren<WorkShopController>()!;
+
+    private WorkShopMaterialController Panel => _screen.GetInChildren<WorkShopMaterialController>(includeInactive: true)!;
+
+    private WorkShopAccelerateProduceView SpeedUp => _screen.GetInChildren<WorkShopAccelerateProduceView>(includeInactive: true)!;
+
+    [Fact]
+    public void A_production_out_of_time_waits_for_its_speed_up_and_collecting_it_sends_nothing()
+    {
+        var formula = Workshop.formulaList[0];
+        formula.BuildFinishTime = Now - Minute;
+        Panel.Init(formula);
+        Replies.Clear();
+
+        Panel.OnGetProduction();
+        Pump();
+
+        Assert.True(Panel.accelerateButtonGo.Active);
+        Assert.False(Panel.getButtonGo.Active);
+        Assert.Empty(Replies);
+    }
+
+    [Fact]
+    public void Speeding_up_asks_about_the_selected_production_even_behind_one_that_ran_out_and_whatever_it_would_lack_now()
+    {
+        var (ranOut, running) = (Workshop.formulaList[0], Workshop.formulaList[1]);
+        (ranOut.BuildFinishTime, running.BuildFinishTime) = (Now - Minute, Now + Minute);
+        Client.gameMoney = 0;
+        Panel.Init(running);
+
+        Panel.OnBuilt();
+
+        Assert.True(SpeedUp.Node.Active && SpeedUp.tipsGo1.Active && !SpeedUp.tipsGo2.Active);
+        Assert.False(Panel.noResourceView.Node.Active);
+    }
+}
