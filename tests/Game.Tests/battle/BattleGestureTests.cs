@@ -47,6 +47,48 @@ public sealed class BattleGestureTests : EmptyScene
         Assert.Equal(["press 300,200", "start", "move", "turn", "end", "press 300,200", "start", "end"], _events);
     }
 
+    [Theory]
+    [InlineData(1, "spread")]
+    [InlineData(-1, "close")]
+    public void A_wheel_notch_is_a_pinch_of_its_own_after_which_the_left_button_clicks_again(float notches, string way)
+    {
+        var pinch = 0f;
+        _hub.OnPinchCamera += amount => pinch += amount;
+
+        Input.Mouse.TurnWheel(notches);
+        Run(1);
+        Step(0, true);
+        Step(0, false);
+        Run(0.1f);
+
+        Assert.Equal(way, pinch < 0 ? "spread" : pinch > 0 ? "close" : "none");
+        Assert.Equal(["press 300,200", "click 300,200"], _events);
+    }
+
+    [Fact]
+    public void A_right_drag_turns_counter_clockwise_by_its_twist_and_then_ends()
+    {
+        var (turn, pinch) = (0f, 0f);
+        _hub.OnRoateCamera += angle => turn += angle;
+        _hub.OnPinchCamera += amount => pinch += amount;
+
+        Input.Mouse.MoveTo(Start);
+        Input.Mouse.SetButton(MouseButton.Right, true);
+        FrameLoop.Run();
+        Input.Mouse.MoveTo(Start + new Vector2(40, 0));
+        Run(0.2f);
+        Input.Mouse.SetButton(MouseButton.Right, false);
+        Run(0.2f);
+        Step(0, true);
+        Step(0, false);
+        Run(0.1f);
+
+        // About a quarter of a degree a pixel.
+        Assert.Equal(10, turn, 0.5f);
+        Assert.Equal(0, pinch, 0.01f);
+        Assert.Equal(["press 300,200", "click 300,200"], _events);
+    }
+
     private static void Drag(Action onStart)
     {
         Step(0, true);

@@ -140,6 +140,26 @@ public sealed class BattleScreenTests : EmptyScene
         Assert.Equal(0, sounds.GetBusyPlayCount(clip.Name));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_battle_sound_faces_its_effect_as_it_turns_and_keeps_the_effect_channel_mute(bool muted)
+    {
+        new Node("UI").Add<SoundManager>().SetSEMute(muted);
+        var effect = new Node { Position = new Vector3(40, 0, 0), Forward = Vector3.UnitX };
+        effect.Add<AudioSource>().Loop = true;
+        effect.Add<SkillSounder>().audioClips = [Resources.Load<AudioClip>("Sound/UI/confirm")!];
+        var sounds = FightSoundManager.Instance;
+        sounds.TryPlay(effect);
+        var source = sounds.Node.GetAllInChildren<AudioSource>().Single(playing => playing.Node.ActiveInTree);
+        Assert.Equal(muted, source.Mute);
+        Assert.Equal(0, Vector3.Distance(Vector3.UnitX, source.Node.Forward), 0.001f);
+
+        effect.Forward = -Vector3.UnitZ;
+        FrameLoop.Run();
+        Assert.Equal(0, Vector3.Distance(-Vector3.UnitZ, source.Node.Forward), 0.001f);
+    }
+
     [Fact]
     public void A_flight_without_a_time_circles_for_the_fallback_and_then_rests()
     {

@@ -5,8 +5,6 @@ namespace Velkaris.Game.Tests.Battle;
 
 public sealed class DeviceTests : ProvingGround
 {
-    private const string DroneModel = "drone";
-
     [Theory]
     [InlineData(TagUtility.Enemy, 200, true)]
     [InlineData(TagUtility.Enemy, 201, false)]
@@ -133,27 +131,5 @@ public sealed class DeviceTests : ProvingGround
         carrier.Device.OnReleaseTacticSkill(SkillType.Uav);
 
         Assert.Equal((99, true, 100), (bay.surplus, bay.canUse, carrier.Properties.spaceship.currentEnergy));
-    }
-
-    private static DeviceCore Bay(int drones, float lifeTime)
-    {
-        var bay = Fit(SkillType.Uav, tactical: true, device =>
-            (device.energyCost, device.skill.uavNumb, device.skill.lifeTime) = (10, drones, lifeTime));
-        bay.uav = new SPData(Definition(SpaceshipType.unmannedPlane, speed: 60));
-        bay.uav.spaceship.model = DroneModel;
-        return bay;
-    }
-
-    private static Core Carrier(params DeviceCore[] bays)
-    {
-        var model = new Node(DroneModel) { Active = false, Layer = LayerManager.uavLayer };
-        model.Add<UAVEngine>();
-        model.Add<UAVRadar>();
-        model.Add<UAVCore>();
-        var muzzle = new Node("Gun", model).Add<UAVMuzzle>();
-        (muzzle.angle, muzzle.batterTypeList) = (240, [SkillType.Projectile]);
-        PoolManager.Instance.PreLoad(DroneModel, 1, model);
-        RunUntil(() => PoolManager.Instance.IsFinished, seconds: 1);
-        return Ship(devices: bays);
     }
 }

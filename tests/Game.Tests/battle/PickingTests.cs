@@ -38,6 +38,33 @@ public sealed class PickingTests : ProvingGround
     }
 
     [Fact]
+    public void A_drag_from_our_ship_reports_where_the_cursor_is_with_no_lag()
+    {
+        Ship();
+        var hub = FightEventSystem.Instance;
+        List<Vector3> points = [];
+        hub.OnDragSpaceship += points.Add;
+        hub.OnDragSpaceshipEnd += points.Add;
+        Run(0.3f);
+
+        var cursor = new Vector2(Middle.X, Middle.Y);
+        Input.Mouse.MoveTo(cursor);
+        Input.Mouse.SetButton(MouseButton.Left, true);
+        for (var step = 0; step < 10; step++)
+        {
+            cursor.X += 15;
+            Input.Mouse.MoveTo(cursor);
+            FrameLoop.Run();
+        }
+
+        Input.Mouse.SetButton(MouseButton.Left, false);
+        Run(0.1f);
+
+        Assert.Equal(new Vector3(cursor, 0), points[^1]);
+        Assert.Equal(points[^1], hub.ToOriginal(points[^1]));
+    }
+
+    [Fact]
     public void A_point_beyond_the_battle_area_lands_on_its_edge()
     {
         Record.warRange = new(200, 0, 100);

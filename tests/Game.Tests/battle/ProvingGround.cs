@@ -11,6 +11,7 @@ public abstract class ProvingGround : IDisposable
     protected const int WingLife = 20;
     protected const int HullLength = 20;
     protected const int TopSpeed = 30;
+    private const string DroneModel = "drone";
 
     protected static readonly Vector3 Area = new(2000, 0, 2000);
 
@@ -105,6 +106,30 @@ public abstract class ProvingGround : IDisposable
         (skill.attackMask, skill._enemyValidMask) = (UnitMask.SpaceshipNoUav, UnitMask.Spaceship);
         tune?.Invoke(device);
         return new DeviceCore(device);
+    }
+
+    /// <summary>A drone bay that launches that many drones, each living that long.</summary>
+    protected static DeviceCore Bay(int drones, float lifeTime)
+    {
+        var bay = Fit(SkillType.Uav, tactical: true, device =>
+            (device.energyCost, device.skill.uavNumb, device.skill.lifeTime) = (10, drones, lifeTime));
+        bay.uav = new SPData(Definition(SpaceshipType.unmannedPlane, speed: 60));
+        bay.uav.spaceship.model = DroneModel;
+        return bay;
+    }
+
+    /// <summary>A player's ship with these bays, whose drones come from a pool made ready for it.</summary>
+    protected static Core Carrier(params DeviceCore[] bays)
+    {
+        var model = new Node(DroneModel) { Active = false, Layer = LayerManager.uavLayer };
+        model.Add<UAVEngine>();
+        model.Add<UAVRadar>();
+        model.Add<UAVCore>();
+        var muzzle = new Node("Gun", model).Add<UAVMuzzle>();
+        (muzzle.angle, muzzle.batterTypeList) = (240, [SkillType.Projectile]);
+        PoolManager.Instance.PreLoad(DroneModel, 1, model);
+        RunUntil(() => PoolManager.Instance.IsFinished, seconds: 1);
+        return Ship(devices: bays);
     }
 
     private void Note(LogLevel level, string message)

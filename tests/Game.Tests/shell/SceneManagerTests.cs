@@ -25,6 +25,23 @@ public sealed class SceneManagerTests : BootedShell
     }
 
     [Fact]
+    public void A_screen_that_stands_open_as_a_window_becomes_the_screen_as_it_is()
+    {
+        Settle(() => Screens.PushWindows("ui1025p_ShipInformation", false, false));
+        var window = Screens.WindowsStack[^1];
+        var mark = new Node("Mark", window.Node);
+        Node? created = null;
+        Screens.callBack = root => created = root;
+
+        Settle(() => Screens.PushScene("ui1025p_ShipInformation", true));
+
+        Assert.Equal(["BigMapTest", "ui1025p_ShipInformation"], Screens.GetSceneStack());
+        Assert.Same(window, Assert.Single(Screens.WindowsStack));
+        Assert.Same(window.Node, created);
+        Assert.True(mark.IsAlive() && window.Node.ActiveInTree);
+    }
+
+    [Fact]
     public void The_created_callback_runs_once()
     {
         List<string> created = [];

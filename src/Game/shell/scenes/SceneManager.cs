@@ -160,8 +160,11 @@ public sealed partial class SceneManager : Behaviour
     {
         _switchesRunning++;
         yield return Wait.For(loadingController.MaskOpen(maskBg));
-        var load = ResourceManager.instance.LoadUIAsy(row.uiname);
-        if (isAnimation)
+
+        // A root of that name that stands already becomes the screen as it is, without a build or a leaving screen.
+        var standing = Scene.Find(row.uiname);
+        var load = standing is null ? ResourceManager.instance.LoadUIAsy(row.uiname) : null;
+        if (load is not null && isAnimation)
         {
             yield return Wait.For(Leave(sc));
         }
@@ -176,19 +179,31 @@ public sealed partial class SceneManager : Behaviour
             yield return Wait.NextFrame;
         }
 
-        yield return Wait.For(load);
-        if (load.Asset is null)
+        // A scene load may have taken the standing root with it.
+        if (!standing.IsAlive())
         {
-            // Only a template that could not be read gets this far; the reason is in the log.
-            yield return Wait.For(Refuse(sc, row, isAnimation));
-            yield break;
+            load ??= ResourceManager.instance.LoadUIAsy(row.uiname);
+            yield return Wait.For(load);
+            if (load.Asset is null)
+            {
+                // Only a template that could not be read gets this far; the reason is in the log.
+                yield return Wait.For(Refuse(sc, row, isAnimation));
+                yield break;
+            }
         }
 
-        WindowsStack.ForEach(old => old.Node.OrNull()?.DestroyNow());
+        foreach (var old in WindowsStack)
+        {
+            if (old.Node != standing)
+            {
+                old.Node.OrNull()?.DestroyNow();
+            }
+        }
+
         WindowsStack.Clear();
         PlayMusicOf(row.uiname);
         SceneStack.Add(row.uiname);
-        var screen = BuildRoot(load.Asset!, row);
+        var screen = standing.IsAlive() ? Adopt(standing, row) : BuildRoot(load!.Asset!, row);
 
         // A battle fills the bar itself, once it has loaded and has set its callback.
         if (!IsBattle(row))
@@ -255,6 +270,14 @@ public sealed partial class SceneManager : Behaviour
         controller.Statues = row.uiname;
         WindowsStack.Add(controller);
         root.Active = true;
+        return controller;
+    }
+
+    private SceneController Adopt(Node root, UIName row)
+    {
+        var controller = root.GetOrAdd<SceneController>();
+        controller.Statues = row.uiname;
+        WindowsStack.Add(controller);
         return controller;
     }
 

@@ -15,6 +15,7 @@ public sealed partial class MainViewPresenter
     private Label uiCountDownLabel = null!;
     private Node uiTrainTime = null!;
     private Label uiTrainTimeLabel = null!;
+    private Label uiTrainTimeFinalLabel = null!;
     private Node uiReward = null!;
     private Node uiExtraReward = null!;
     private Node uiFinalTime = null!;
@@ -42,6 +43,7 @@ public sealed partial class MainViewPresenter
         uiCountDownLabel = Part<Label>("Label_Time", uiCountDown);
         uiTrainTime = Part("UI_TimePos_Train");
         uiTrainTimeLabel = Part<Label>("Label_Time", uiTrainTime);
+        uiTrainTimeFinalLabel = Part<Label>("Label_FinalTime", uiTrainTime);
         uiReward = Part("UI_GetMaterial");
         uiExtraReward = Part("UI_GetExtraMaterial");
         uiFinalTime = Part("UI_FinalTime");

@@ -6,10 +6,16 @@ namespace Velkaris.Game.Battle;
 public sealed class FightSoundManager : MonoSingleton<FightSoundManager>
 {
     private const int mLimitNum = FightDefines.MaxLimitSound;
+    private const float NearDistance = 60;
+    private const float FarDistance = 1000;
+    private const float Positional = 1;
 
     private readonly List<PlaySoundInfo> mBusyPlayAudioList = [];
     private readonly Queue<AudioSource> despawned = [];
     private float audioPitch = 1;
+
+    /// <summary>The source that the pool copies when it has no free one.</summary>
+    private AudioSource audioObject = null!;
 
     /// <summary>Plays one clip of the sound set on or below an effect's object.</summary>
     public void TryPlay(Node? go)
@@ -30,7 +36,7 @@ public sealed class FightSoundManager : MonoSingleton<FightSoundManager>
             return;
         }
 
-        var source = despawned.TryDequeue(out var free) ? free : new Node("Audio", Node).Add<AudioSource>();
+        var source = despawned.TryDequeue(out var free) ? free : audioObject.Node.Clone(Node).Get<AudioSource>()!;
         (source.Node.Position, source.Node.Forward, source.Node.Active) = (go.Position, go.Forward, true);
         (source.Volume, source.Pitch, source.Loop, source.Mute) = (settings.Volume, settings.Pitch * audioPitch, settings.Loop, settings.Mute);
         (source.SpatialBlend, source.MinDistance, source.MaxDistance) = (settings.SpatialBlend, settings.MinDistance, settings.MaxDistance);
@@ -57,6 +63,13 @@ public sealed class FightSoundManager : MonoSingleton<FightSoundManager>
         }
 
         return count;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        audioObject = new Node("Audio", Node) { Active = false }.Add<AudioSource>();
+        (audioObject.MinDistance, audioObject.MaxDistance, audioObject.SpatialBlend) = (NearDistance, FarDistance, Positional);
     }
 
     protected override void OnUpdate()
