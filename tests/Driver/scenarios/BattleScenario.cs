@@ -13,6 +13,9 @@ public sealed class BattleScenario : Scenario
     // At the first zoom the plane keeps under the pointer to within this share of a sideways drag.
     private const float FollowTolerance = 0.15f;
 
+    // How far from the middle of the screen, in screen heights, the enemy may come in.
+    private const float MiddleBand = 0.2f;
+
     // Pixels beyond a ship's outline: a click there still means the ship.
     private const float NearMiss = 12;
 
@@ -29,6 +32,7 @@ public sealed class BattleScenario : Scenario
         game.WaitForTitle();
         game.EnterBattle(1);
         game.Seconds(3);
+        CheckLineOfBattle(game);
         var flagship = game.Fleet.First(ship => ship.Device.TacticDeviceCores.Count > 0);
         Deploy(game, flagship);
         game.Click("BTN_Start");
@@ -41,6 +45,16 @@ public sealed class BattleScenario : Scenario
     }
 
     private static Vector2 OnScreen(float x, float y) => Screen.Size * new Vector2(x, y);
+
+    /// <summary>The fleets close across the screen, level with its middle, and not up under the clock and the retreat button.</summary>
+    private static void CheckLineOfBattle(Session game)
+    {
+        foreach (var enemy in game.Enemies)
+        {
+            var height = game.PointOf(enemy).Y / Screen.Height;
+            game.Check(MathF.Abs(height - 0.5f) < MiddleBand, $"the enemy comes in level with the middle, at {height:0.00} of the height");
+        }
+    }
 
     private static void Deploy(Session game, Core ship)
     {
@@ -127,6 +141,9 @@ public sealed class BattleScenario : Scenario
         var uses = tactic.surplus;
         game.Hold(button);
         game.Check(game.IsShown("UI_Label_Tooltip") && game.IsShown("UI_Fg_Enough"), "a held skill shows its hint and its cost");
+        var backing = EventCamera.ScreenAreaOf(game.Widget("UI_Label_Tooltip/Backing"));
+        var buttons = EventCamera.ScreenAreaOf(game.Widget("UI_Skill/UI_Grid"));
+        game.Check(backing is { } panel && buttons is { } bar && !panel.Overlaps(bar), "the hint stands on its own panel, clear of the buttons");
         game.Shot("4-aim");
         game.Glide(OnScreen(0.5f, 0.1f), frames: 3);
         game.Release();
