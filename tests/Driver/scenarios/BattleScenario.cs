@@ -10,6 +10,15 @@ public sealed class BattleScenario : Scenario
     private const int Aegis = 2000041;
     private const float MinimumPan = 40;
 
+    // At the first zoom the plane keeps under the pointer to within this share of a sideways drag.
+    private const float FollowTolerance = 0.15f;
+
+    // How far from the middle of the screen, in screen heights, the enemy may come in.
+    private const float MiddleBand = 0.2f;
+
+    // Pixels beyond a ship's outline: a click there still means the ship.
+    private const float NearMiss = 12;
+
     public override SuiteRuns InSuite => SuiteRuns.Both;
 
     private static GameData Record => GameProxy.Instance.Record;
@@ -23,6 +32,7 @@ public sealed class BattleScenario : Scenario
         game.WaitForTitle();
         game.EnterBattle(1);
         game.Seconds(3);
+        CheckLineOfBattle(game);
         var flagship = game.Fleet.First(ship => ship.Device.TacticDeviceCores.Count > 0);
         Deploy(game, flagship);
         game.Click("BTN_Start");
@@ -35,6 +45,16 @@ public sealed class BattleScenario : Scenario
     }
 
     private static Vector2 OnScreen(float x, float y) => Screen.Size * new Vector2(x, y);
+
+    /// <summary>The fleets close across the screen, level with its middle, and not up under the clock and the retreat button.</summary>
+    private static void CheckLineOfBattle(Session game)
+    {
+        foreach (var enemy in game.Enemies)
+        {
+            var height = game.PointOf(enemy).Y / Screen.Height;
+            game.Check(MathF.Abs(height - 0.5f) < MiddleBand, $"the enemy comes in level with the middle, at {height:0.00} of the height");
+        }
+    }
 
     private static void Deploy(Session game, Core ship)
     {
@@ -63,6 +83,13 @@ public sealed class BattleScenario : Scenario
         var (focus, yaw, zoom) = (Rig.focusPoint, Rig.rotateAngle, Rig.zoom);
         game.Drag(OnScreen(0.8f, 0.4f), OnScreen(0.68f, 0.28f));
         game.Check(Rig.focusPoint.X > focus.X + MinimumPan, "a drag pans towards the enemy");
+
+        // A mouse may cover a whole drag between two frames: the battle plane still follows it.
+        var (from, to) = (OnScreen(0.8f, 0.4f), OnScreen(0.65f, 0.4f));
+        var grabbed = Selection.CalculateRayY(Camera.Main!.ScreenToRay(from.WithZ()), 0);
+        game.Drag(from, to, frames: 1);
+        var followed = MathF.Abs(game.ScreenPoint(grabbed).X - to.X) < FollowTolerance * (from.X - to.X);
+        game.Check(followed, $"a drag in one jump pans with the pointer, to {game.ScreenPoint(grabbed)} for {to}");
         game.RightDrag(OnScreen(0.5f, 0.3f), OnScreen(0.45f, 0.3f));
         game.Check(MathF.Abs(Rig.rotateAngle - yaw) > 10 && MathF.Abs(Rig.zoom - zoom) < 10, "a right drag turns and does not zoom");
         yaw = Rig.rotateAngle;
@@ -72,6 +99,11 @@ public sealed class BattleScenario : Scenario
 
     private static void GiveOrders(Session game, Core ship)
     {
+        var camera = Camera.Main!;
+        var reach = Vector2.Distance(game.PointOf(ship), game.ScreenPoint(ship.Node.Position + camera.Node.Right * ship.GetMaxRadius()));
+        game.Click(game.PointOf(ship) + new Vector2(0, reach + NearMiss));
+        game.Check(Selection.selectedCore == ship, "a click just beside a ship selects it");
+
         var (bend, end) = (game.PointOf(ship) + OnScreen(0.12f, -0.1f), game.PointOf(ship) + OnScreen(0.35f, 0));
         game.Press(game.PointOf(ship));
         game.Glide(bend);
@@ -109,6 +141,9 @@ public sealed class BattleScenario : Scenario
         var uses = tactic.surplus;
         game.Hold(button);
         game.Check(game.IsShown("UI_Label_Tooltip") && game.IsShown("UI_Fg_Enough"), "a held skill shows its hint and its cost");
+        var backing = EventCamera.ScreenAreaOf(game.Widget("UI_Label_Tooltip/Backing"));
+        var buttons = EventCamera.ScreenAreaOf(game.Widget("UI_Skill/UI_Grid"));
+        game.Check(backing is { } panel && buttons is { } bar && !panel.Overlaps(bar), "the hint stands on its own panel, clear of the buttons");
         game.Shot("4-aim");
         game.Glide(OnScreen(0.5f, 0.1f), frames: 3);
         game.Release();

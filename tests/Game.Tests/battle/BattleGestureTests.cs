@@ -89,6 +89,20 @@ public sealed class BattleGestureTests : EmptyScene
         Assert.Equal(["press 300,200", "click 300,200"], _events);
     }
 
+    [Fact]
+    public void A_pan_made_in_one_jump_moves_by_all_of_it()
+    {
+        var panned = Vector2.Zero;
+        _hub.OnDragCamera += (x, y) => panned += new Vector2(x, y);
+
+        Step(0, true);
+        Step(200, true);
+        Step(200, false);
+        Run(0.1f);
+
+        Assert.Equal(new Vector2(200, 0), panned);
+    }
+
     private static void Drag(Action onStart)
     {
         Step(0, true);

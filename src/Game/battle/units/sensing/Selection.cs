@@ -3,7 +3,7 @@ namespace Velkaris.Game.Battle;
 /// <summary>Turns a screen point into a ship, an interface hit or a point on the battle plane.</summary>
 public static class Selection
 {
-    /// <summary>How far from a ship's middle, as a share of the screen's shorter side, a pointer that hits no hull still means it.</summary>
+    /// <summary>How far beyond a ship's outline, as a share of the screen's shorter side, a pointer that hits no hull still means it.</summary>
     private const float PickSlack = 0.035f;
 
     public static float fingerRadius = 1;
@@ -75,9 +75,17 @@ public static class Selection
     public static Vector3 PickGameRangePoint(Vector3 point) =>
         Camera.Main is { } camera ? ClampGameRange(camera.ScreenToRay(point)) : Vector3.Zero;
 
-    /// <summary>The ship nearest to the point on the screen, if it is close. A far frigate is only a few pixels wide.</summary>
+    /// <summary>
+    /// The ship whose outline on the screen lies nearest to the point, if it is close. A far frigate is only a few pixels
+    /// wide, and a moving ship has left the spot that the player aimed at by the time the click lands.
+    /// </summary>
     private static Node? NearMiss(Vector3 point)
     {
+        if (Camera.Main is not { } camera)
+        {
+            return null;
+        }
+
         var (nearest, least) = ((Node?)null, PickSlack * Screen.ShorterSide);
         var battle = GameProxy.Instance;
         foreach (var army in (ReadOnlySpan<List<Core>?>)
@@ -85,8 +93,7 @@ public static class Selection
         {
             for (var i = 0; i < army?.Count; i++)
             {
-                if (army[i].IsLiving() && Camera.Main?.WorldToScreen(army[i].Node.Position) is { Z: > 0 } shown
-                    && Vector2.Distance(shown.XY, point.XY) is var distance && distance < least)
+                if (army[i].IsLiving() && DistanceToOutline(camera, army[i], point.XY) is var distance && distance < least)
                 {
                     (nearest, least) = (army[i].Node, distance);
                 }
@@ -94,6 +101,20 @@ public static class Selection
         }
 
         return nearest;
+    }
+
+    /// <summary>Screen pixels from the point to the circle that the ship's largest radius makes on the screen; 0 inside it.</summary>
+    private static float DistanceToOutline(Camera camera, Core ship, Vector2 point)
+    {
+        var centre = ship.Node.Position;
+        var shown = camera.WorldToScreen(centre);
+        if (shown.Z <= 0)
+        {
+            return float.PositiveInfinity;
+        }
+
+        var rim = camera.WorldToScreen(centre + camera.Node.Right * ship.GetMaxRadius());
+        return MathF.Max(0, Vector2.Distance(shown.XY, point) - Vector2.Distance(shown.XY, rim.XY));
     }
 
     private static bool Cast(Vector3 point, int mask, out RayHit hit)

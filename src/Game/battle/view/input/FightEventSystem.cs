@@ -170,7 +170,12 @@ public sealed partial class FightEventSystem : MonoSingleton<FightEventSystem>
         }
         else
         {
+            // A mouse can cover the whole drag between two frames; the movement that started the pan belongs to it.
             _dragState = DragState.Dragging;
+            if (_customInput.GetPointDelta(0) != Vector2.Zero)
+            {
+                Pan();
+            }
         }
     }
 
