@@ -74,6 +74,7 @@ public sealed class ObjectivesScenario : Scenario
         {
             var ship = FightMissionSystem.Instance.Mission is ShipMission { ShipId: var id } ? FightMissionHelper.GetShipName(id) : "";
             game.CheckText("ui1008p_Failure/Label_Reason", Localisation.Format(reason!, ship));
+            game.Shot(what.Replace(", ", "-", StringComparison.Ordinal).Replace(' ', '_'));
         }
 
         game.Frames(2);

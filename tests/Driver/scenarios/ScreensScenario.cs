@@ -83,6 +83,10 @@ public sealed class ScreensScenario : Scenario
             CheckCellPrices(game);
             if (isRich)
             {
+                // The autocannon reloads in 1.5 s, which the warehouse writes as 1.
+                game.Click("UI_Scroll_Device/UI_Grid/1");
+                var cooldown = game.Widget("UI_DeviceMessage/Figures").Children.First(row => row.Active && row.FindChild<Label>("Label_Name", true)?.PlainText == Localisation.Get("figure.cooldown"));
+                game.CheckEqual("1", cooldown.FindChild<Label>("Label_Value", true)?.PlainText, "the autocannon's cooldown");
                 game.Press(game.PointOf("UI_Scroll_Device/UI_Grid/3"));
                 game.Glide(game.CentreOf("UI_Bg_Net/Grid/35"));
                 Picture("dragging");
