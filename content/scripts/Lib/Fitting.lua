@@ -65,6 +65,22 @@ local function hasRoom(self, device, cells)
     return #cells == Fitting.sizeOf(device)
 end
 
+-- Why a device does not fit on these cells, as the key of a text that says what to do about it.
+local function whyNot(self, device, cells)
+    local reason = #cells < Fitting.sizeOf(device) and "fitting.no_room" or nil
+    for _, index in ipairs(cells) do
+        local cell = self.cells[index]
+        if cell.price then
+            return "fitting.no_room_locked"
+        elseif not cell.isOpen then
+            reason = "fitting.no_room"
+        elseif reason == nil and not self:isFree(index, device) then
+            reason = "fitting.no_room_taken"
+        end
+    end
+    return reason or "fitting.no_room"
+end
+
 -- Where a device goes when it is held over a cell: any part of its shape may lie there, the anchor for choice.
 -- Answers with the anchor, the covered cells, and the key of the reason why it cannot go there, if there is one.
 function Fitting:place(device, held)
@@ -76,13 +92,20 @@ function Fitting:place(device, held)
             end
         end
     end
-    return held, cover(held, device.blockSize), "fitting.no_room"
+    local cells = cover(held, device.blockSize)
+    return held, cells, whyNot(self, device, cells)
 end
 
 -- Opening a cell takes the credits that there are, and khorium for the rest.
 function Fitting.unlockPrices(price)
     local credits = math.min(price, Player.balance(Player.CREDITS))
     return Price.credits(credits), Price.khoriumFor(price - credits)
+end
+
+-- Whether the credits there are, and khorium for the rest, open a cell.
+function Fitting.canUnlock(price)
+    local _, khorium = Fitting.unlockPrices(price)
+    return khorium:canPay()
 end
 
 return Fitting

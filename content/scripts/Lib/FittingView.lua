@@ -3,6 +3,7 @@ local Fitting = require "Lib.Fitting"
 local Model = require "Lib.Model"
 local Player = require "Lib.Player"
 local Popups = require "Lib.Popups"
+local Price = require "Lib.Price"
 local Sheets = require "Lib.Sheets"
 local Tutorial = require "Lib.Tutorial"
 local Ui = require "Lib.Ui"
@@ -99,6 +100,9 @@ function FittingView:drawCell(index)
     Ui.tint(node, "Fill", colour, isSelected and 0.55 or device and 0.3 or cell.isOpen and 0.1 or cell.price and 0.3 or 0.08)
     Ui.tint(node, "Edge", isSelected and Ui.GOLD or colour, (device or cell.price) and 1 or cell.isOpen and 0.7 or 0.15)
     Ui.show(node, "Lock", cell.price)
+    if cell.price then
+        Ui.price(node, "Lock/Price", Price.credits(cell.price), Fitting.canUnlock(cell.price))
+    end
     Ui.show(node, "Icon", device)
     Ui.get(node, "", "LuaUIDragDropItem").Interactable = device ~= nil
     if device then

@@ -113,7 +113,8 @@ local function deviceFigures(device)
         rows[#rows + 1] = amount > 0 and { key, text or amount } or nil
     end
 
-    -- Written as the warehouse writes them: a span as "least~most", seconds as a bare number under a title that names them.
+    -- Written as the warehouse writes them: a span as "least~most", seconds as a bare whole number (cut, not rounded)
+    -- under a title that names them.
     local function addSpan(key, least, most)
         add(key, most, least < most and ("%d~%d"):format(least, most) or most)
     end
@@ -123,7 +124,7 @@ local function deviceFigures(device)
     addSpan("C0024", skill.minElectricHurt, skill.maxElectricHurt)
     add("C0035", skill.uavNumb)
     addSpan("C0044", math.min(skill.minShootRange, skill.maxShootRange), skill.maxShootRange)
-    add("figure.cooldown", skill.coolDown, ("%g"):format(skill.coolDown))
+    add("figure.cooldown", skill.coolDown, math.floor(skill.coolDown))
     add("figure.uses", device.tacticalMarking and device.skillNumb or 0)
     add("sheet.energy_use", device.energyCost)
     add("sheet.cpu", device.cpu)

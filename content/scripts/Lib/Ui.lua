@@ -85,10 +85,14 @@ function Ui.item(node, path, item, count)
     Ui.text(cell, "Label_Amount", count and count > 1 and count or "")
 end
 
-function Ui.price(node, path, price)
+-- Red when it can't be paid; canPay says so where more than the one currency can pay.
+function Ui.price(node, path, price, canPay)
     local tag = Ui.find(node, path)
+    if canPay == nil then
+        canPay = price:canPay()
+    end
     Ui.sprite(tag, "Icon", price.icon)
-    Ui.text(tag, "Label_Amount", price.amount > 0 and price.amount or tr("price.free"), price:canPay() and Ui.TEXT or Ui.DANGER)
+    Ui.text(tag, "Label_Amount", price.amount > 0 and price.amount or tr("price.free"), canPay and Ui.TEXT or Ui.DANGER)
 end
 
 -- Gives a grid one cell for each item, named from 1 or from first. Cells are kept and bound anew,

@@ -44,6 +44,14 @@ local function drawDock(dock, number, ship)
     end
 end
 
+-- With nothing to finish there is no price, and "free" would promise something.
+local function drawFinishAll(root, queue)
+    Ui.show(root, "Btn_All/Cost", #queue > 0)
+    if #queue > 0 then
+        Ui.price(root, "Btn_All/Cost/Price", Repairs.speedUpPrice(queue))
+    end
+end
+
 function View:refresh()
     local queue, owned = Repairs.queue(), Player.record().curRepairQueueCount
     self.active = { unpack(queue, 1, math.min(owned, #queue)) }
@@ -61,7 +69,7 @@ function View:refresh()
         Ui.price(row, "Btn_Finish/Cost/Price", Repairs.speedUpPrice({ ship }))
         Ui.onClick(row, "Btn_Finish", function() speedUp({ ship }) end)
     end)
-    Ui.price(self.root, "Btn_All/Cost/Price", Repairs.speedUpPrice(queue))
+    drawFinishAll(self.root, queue)
     Ui.refuse(self.root, "Btn_All", #queue == 0 and "repair.nothing")
 end
 
@@ -72,5 +80,5 @@ function View:tick()
         Ui.bar(card, "Progress", Repairs.progress(ship))
         Ui.price(card, "Btn_Finish/Cost/Price", Repairs.speedUpPrice({ ship }))
     end
-    Ui.price(self.root, "Btn_All/Cost/Price", Repairs.speedUpPrice(Repairs.queue()))
+    drawFinishAll(self.root, Repairs.queue())
 end

@@ -70,6 +70,12 @@ public sealed class DamagedContentScenario : Scenario
         game.Seconds(1);
         game.Shot($"{game.Launch:00}-{name}");
         game.Check(!SceneManager.instance.IsSwitching, "no screen switch is left hanging");
+        if (startsPlay)
+        {
+            game.Check(EventCamera.ScreenAreaOf(game.Widget("Tips/Text").Parent!) is { } tip &&
+                !tip.Overlaps(EventCamera.ScreenAreaOf(game.Widget($"{LoadDataController.UiName}/Btn_Start"))!.Value), "the message leaves start readable");
+        }
+
 
         game.Seconds(12);
         App.SetPaused(true);

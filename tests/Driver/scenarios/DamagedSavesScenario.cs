@@ -77,6 +77,8 @@ public sealed class DamagedSavesScenario : Scenario
         game.Seconds(0.5f);
         game.Shot($"{game.Launch:00}-{Path.GetFileNameWithoutExtension(name)}");
         game.Check(game.TextOf("Damage/Files").Contains(name, StringComparison.Ordinal), $"the notice names {name}");
+        game.CheckEqual(IsLost(game) ? "title.missing" : "title.damaged", game.Widget("Damage/Frame/Header/Label_Title").Get<Label>()?.Key,
+            "the notice's title says what befell the file");
         var (told, other) = IsLost(game)
             ? (ServerData.instance.MissingFiles, ServerData.instance.DamagedFiles)
             : (ServerData.instance.DamagedFiles, ServerData.instance.MissingFiles);

@@ -23,27 +23,29 @@ public sealed class ObjectivesScenario : Scenario
     {
         game.MusterFleet(2000051);
 
+        // A loss says why: the clock, the fleet, or the ship that the objective was about.
         Fight(game, "all enemies, sunk", () => new FM_DestroyAllEnemies(), SinkEnemies, isWon: true);
-        Fight(game, "all enemies, out of time", () => new FM_DestroyAllEnemies(), RunOutOfTime, isWon: false);
-        Fight(game, "all enemies, fleet lost", () => new FM_DestroyAllEnemies(), SinkFleet, isWon: false);
+        Fight(game, "all enemies, out of time", () => new FM_DestroyAllEnemies(), RunOutOfTime, isWon: false, reason: DefeatReason.TimeRanOut);
+        Fight(game, "all enemies, fleet lost", () => new FM_DestroyAllEnemies(), SinkFleet, isWon: false, reason: DefeatReason.FleetLost);
         Fight(game, "hold out, out of time", () => new FM_ResistAttack(), RunOutOfTime, isWon: true);
-        Fight(game, "hold out, fleet lost", () => new FM_ResistAttack(), SinkFleet, isWon: false);
+        Fight(game, "hold out, fleet lost", () => new FM_ResistAttack(), SinkFleet, isWon: false, reason: DefeatReason.FleetLost);
         Fight(game, "target, sunk as it comes", () => new FM_DestroyTheEnemy(Raider), SinkTargetsAsTheyCome, isWon: true, withRock: true);
-        Fight(game, "target, out of time", () => new FM_DestroyTheEnemy(Raider), RunOutOfTime, isWon: false);
+        Fight(game, "target, out of time", () => new FM_DestroyTheEnemy(Raider), RunOutOfTime, isWon: false, reason: DefeatReason.TimeRanOut);
         Fight(game, "rescue, enemies sunk", () => new FM_RescueShip(Freighter), SinkEnemies, isWon: true);
-        Fight(game, "rescue, ward lost", () => new FM_RescueShip(Freighter), g => g.Sink(g.Neutrals[0]), isWon: false);
-        Fight(game, "rescue, out of time", () => new FM_RescueShip(Freighter), RunOutOfTime, isWon: false);
+        Fight(game, "rescue, ward lost", () => new FM_RescueShip(Freighter), g => g.Sink(g.Neutrals[0]), isWon: false, reason: DefeatReason.WardsLost);
+        Fight(game, "rescue, out of time", () => new FM_RescueShip(Freighter), RunOutOfTime, isWon: false, reason: DefeatReason.TimeRanOut);
         Fight(game, "escort, arrived", () => new FM_Convoy(Freighter, Goal), g => Arrive(g.Neutrals[0]), isWon: true);
-        Fight(game, "escort, ward lost", () => new FM_Convoy(Freighter, Goal), g => g.Sink(g.Neutrals[0]), isWon: false);
-        Fight(game, "escort, out of time", () => new FM_Convoy(Freighter, Goal), RunOutOfTime, isWon: false);
+        Fight(game, "escort, ward lost", () => new FM_Convoy(Freighter, Goal), g => g.Sink(g.Neutrals[0]), isWon: false, reason: DefeatReason.EscortLost);
+        Fight(game, "escort, out of time", () => new FM_Convoy(Freighter, Goal), RunOutOfTime, isWon: false, reason: DefeatReason.TimeRanOut);
         Fight(game, "chase, sunk as they come", () => new FM_Chase(Raider, Goal), SinkTargetsAsTheyCome, isWon: true);
-        Fight(game, "chase, one got through", () => new FM_Chase(Raider, Goal), g => Arrive(g.Enemies[0]), isWon: false);
-        Fight(game, "chase, out of time", () => new FM_Chase(Raider, Goal), RunOutOfTime, isWon: false);
+        Fight(game, "chase, one got through", () => new FM_Chase(Raider, Goal), g => Arrive(g.Enemies[0]), isWon: false, reason: DefeatReason.TargetEscaped);
+        Fight(game, "chase, out of time", () => new FM_Chase(Raider, Goal), RunOutOfTime, isWon: false, reason: DefeatReason.TimeRanOut);
     }
 
     // One raider now and one later, a raider of the player's side that must not count, and a freighter to look after.
     // A rock may come with the second raider.
-    private static void Fight(Session game, string what, Func<FightMission> objective, Action<Session> play, bool isWon, bool withRock = false)
+    private static void Fight(Session game, string what, Func<FightMission> objective, Action<Session> play, bool isWon, bool withRock = false,
+        string? reason = null)
     {
         game.EnterBattle(Stage, data =>
         {
@@ -68,6 +70,13 @@ public sealed class ObjectivesScenario : Scenario
         play(game);
         game.WaitUntil(() => game.IsShown("ui1009p_Vitory") || game.IsShown("ui1008p_Failure"), seconds: 30, what);
         game.CheckEqual(isWon, game.IsShown("ui1009p_Vitory"), what);
+        if (!isWon)
+        {
+            var ship = FightMissionSystem.Instance.Mission is ShipMission { ShipId: var id } ? FightMissionHelper.GetShipName(id) : "";
+            game.CheckText("ui1008p_Failure/Label_Reason", Localisation.Format(reason!, ship));
+            game.Shot(what.Replace(", ", "-", StringComparison.Ordinal).Replace(' ', '_'));
+        }
+
         game.Frames(2);
         game.CheckEqual((0, 0), Marks(game), $"the marks after {what}");
         game.LeaveBattle();

@@ -38,6 +38,8 @@ public sealed class RetreatScenario : Scenario
         game.Seconds(1.5f);
         game.Shot("failure");
         game.CheckEqual(4, game.Widget("UI_ShipGrid").Children.Count);
+        game.CheckText("ui1008p_Failure/Label_Reason", Localisation.Get(DefeatReason.Withdrew));
+        CheckStatistics(game);
         game.Check(!game.CanClick("Btn_TurnWeapon"), "the advice is on the second page");
         game.Click("BTN_Continue");
         game.Hover("Btn_TurnWeapon");
@@ -45,6 +47,26 @@ public sealed class RetreatScenario : Scenario
         game.Click("Btn_TurnWeapon");
         game.Widget("ShipyardPanel");
         game.WaitUntil(() => !SceneManager.instance.IsSwitching);
+    }
+
+    /// <summary>Each ship's row carries what it dealt, and the one that dealt most has the full bar.</summary>
+    private static void CheckStatistics(Session game)
+    {
+        game.Click("BTN_Count");
+        game.WaitForScreen(ResultViewPresenter.StatisticsWindow);
+        game.Seconds(0.5f);
+        game.Shot("statistics");
+        var record = GameProxy.Instance.Record;
+        var rows = game.Widget("Ours/List/Scroll View/UI_Grid").Children.Where(row => row.Active).ToList();
+        game.CheckEqual(record.playerDatas.Count, rows.Count, "a row for each ship of the fleet");
+        foreach (var (row, ship) in rows.Zip(record.playerDatas))
+        {
+            game.CheckEqual(ship.totalDamage.ToText(), row.FindChild<Label>("Label_DamageAmount", true)?.PlainText, $"the damage of {ship.spaceship.name}");
+        }
+
+        game.CheckEqual(record.playerDatas.Max(ship => ship.totalDamage), record.maxDamageCount, "the scale of the bars");
+        game.Escape();
+        game.WaitForScreen("ui1008p_Failure");
     }
 
     private static void PanTo(Session game, Vector3 point)

@@ -59,6 +59,7 @@ public sealed class ScreensScenario : Scenario
         game.EnterGame();
         game.DismissPopups();
         Picture("home");
+        game.CheckText("Currencies/Stamina/Btn_Add/Cost/Price/Label_Amount", Game.Data.DataManager.Instance.OnGetDefineParameter("POWER_RECOVER_PRICE_KHORIUM")!);
         if (!isRich)
         {
             // A refusal's message must leave the chapter's name readable.
@@ -79,18 +80,28 @@ public sealed class ScreensScenario : Scenario
             Visit("BTN_Recycle", "ConfirmPanel");
             game.Click("BTN_Equip");
             Picture("fitting");
+            CheckCellPrices(game);
             if (isRich)
             {
+                // The autocannon reloads in 1.5 s, which the warehouse writes as 1.
+                game.Click("UI_Scroll_Device/UI_Grid/1");
+                var cooldown = game.Widget("UI_DeviceMessage/Figures").Children.First(row => row.Active && row.FindChild<Label>("Label_Name", true)?.PlainText == Localisation.Get("figure.cooldown"));
+                game.CheckEqual("1", cooldown.FindChild<Label>("Label_Value", true)?.PlainText, "the autocannon's cooldown");
                 game.Press(game.PointOf("UI_Scroll_Device/UI_Grid/3"));
                 game.Glide(game.CentreOf("UI_Bg_Net/Grid/35"));
                 Picture("dragging");
+                var footprint = game.Widget("UI_Bg_Net").GetAllInChildren<Widget>().Count(widget => widget.Node.Name == "Preview" && widget.Node.ActiveInTree);
+                game.CheckEqual(3, footprint, "the cells that the held railgun would cover");
                 game.Release();
+                game.CheckText("MessageManager/Warning/Label", Localisation.Get("fitting.no_room_locked"));
             }
 
             game.Click("BTN_Done");
         });
         Visit("BTN_TeamMate", "TeamMatePanel", () => Visit("UI_Ship/UI_Grid/1", "TeamMateExchangePanel"));
-        Visit("BTN_Repair", "RepairPanel", isRich ? () => Visit("Btn_All", "SpeedUpRepairAllPanel") : null);
+        Visit("BTN_Repair", "RepairPanel", isRich
+            ? () => Visit("Btn_All", "SpeedUpRepairAllPanel")
+            : () => game.Check(!game.IsShown("Btn_All/Cost"), "finishing an empty queue names no price"));
         Visit("BTN_Shop", "RechargePanel", () =>
         {
             foreach (var tab in (string[])["Credits", "Khorium"])
@@ -151,6 +162,14 @@ public sealed class ScreensScenario : Scenario
         game.Open("UI_HomePage/BTN_Next", "FightPreparePanel");
         game.Click("UI_Start/Btn_Start");
         Picture("loading");
+    }
+
+    /// <summary>Every locked cell of the grid says what opening it costs.</summary>
+    private static void CheckCellPrices(Session game)
+    {
+        var locks = game.Widget("UI_Bg_Net").GetAllInChildren<Label>().Where(label => label.Node.ActiveInTree && label.Node.Parent?.Name == "Price"
+            && label.Node.Parent.Parent?.Name == "Lock").ToList();
+        game.Check(locks.Count > 0 && locks.TrueForAll(label => int.TryParse(label.PlainText, out var price) && price > 0), "a price on each locked cell");
     }
 
     private static void DamageFleet(ServerData server)

@@ -183,6 +183,12 @@ public sealed class LoadDataController : Behaviour
             notices.Add(Localisation.Format("title.missing.text", string.Join(", ", server.MissingFiles)));
         }
 
+        damageDialog.FindChild<Label>("Label_Title", true)?.Key = (server.DamagedFiles.Count, server.MissingFiles.Count) switch
+        {
+            ( > 0, > 0) => "title.damagedAndMissing",
+            (0, > 0) => "title.missing",
+            _ => "title.damaged",
+        };
         damageText.Text = string.Join("\n\n", notices);
         damageDialog.Active = notices.Count > 0;
         do

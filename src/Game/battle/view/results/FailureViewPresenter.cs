@@ -1,6 +1,6 @@
 namespace Velkaris.Game.Battle;
 
-/// <summary>The window after a lost battle: the ships, then advice on making the fleet stronger.</summary>
+/// <summary>The window after a lost battle: why it was lost and the ships, then advice on making the fleet stronger.</summary>
 public sealed class FailureViewPresenter : ResultViewPresenter
 {
     private const int FirstKind = 1;
@@ -14,6 +14,11 @@ public sealed class FailureViewPresenter : ResultViewPresenter
     protected override void OnCreate()
     {
         base.OnCreate();
+        if (GameProxy.Instance.GameData is { } data)
+        {
+            Node.FindChild<Label>("Label_Reason", true)?.Text = DefeatReason.Describe(data, FightMissionSystem.Instance.Mission);
+        }
+
         Bind("Btn_TurnEquip", () =>
         {
             Util.CallMethod("RechargePanelCtrl", "PopType", FirstKind);
