@@ -105,6 +105,22 @@ public sealed class PhysicsTests : World
         Assert.Empty(Physics.OverlapSphere(Vector3.Zero, 1));
     }
 
+    [Fact]
+    public void Volumes_follow_every_move_of_their_objects_also_when_nothing_else_reads_the_pose()
+    {
+        var (drone, carrier, turret) = (Box("drone", 0), new Node("carrier"), Box("turret", 0));
+        turret.SetParent(carrier, keepWorldPose: false);
+        turret.LocalPosition = new(0, 0, 50);
+        foreach (var x in new[] { 100f, 200f, 300f })
+        {
+            // The second move comes while the pose is still stale from the first.
+            (drone.Position, carrier.Position) = (new(x - 50, 0, 0), new(x - 50, 0, 0));
+            (drone.Position, carrier.Position) = (new(x, 0, 0), new(x, 0, 0));
+            Assert.Equal([drone], Physics.OverlapSphere(new(x, 0, 0), 1).Select(volume => volume.Node));
+            Assert.Equal([turret], Physics.OverlapSphere(new(x, 0, 50), 1).Select(volume => volume.Node));
+        }
+    }
+
     private static Node Box(string name, float x, string layer = "Default")
     {
         var node = new Node(name) { Position = new(x, 0, 0), Layer = Layers.Named(layer) };

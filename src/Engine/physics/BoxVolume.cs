@@ -13,6 +13,9 @@ public sealed class BoxVolume : Volume
         }
     } = Vector3.One;
 
-    private protected override Shape MakeShape() =>
-        Shape.Box(Node.TransformPoint(Centre), Vector3.Abs(Size * Node.WorldScale) / 2, Node.Rotation);
+    private protected override Shape MakeShape()
+    {
+        var (centre, rotation, scale) = Node.VolumePose(Centre);
+        return Shape.Box(centre, Vector3.Abs(Size * scale) / 2, rotation);
+    }
 }

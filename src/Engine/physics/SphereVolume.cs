@@ -15,7 +15,8 @@ public sealed class SphereVolume : Volume
 
     private protected override Shape MakeShape()
     {
-        var scale = Vector3.Abs(Node.WorldScale);
-        return Shape.Sphere(Node.TransformPoint(Centre), Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+        var (centre, _, worldScale) = Node.VolumePose(Centre);
+        var scale = Vector3.Abs(worldScale);
+        return Shape.Sphere(centre, Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
     }
 }

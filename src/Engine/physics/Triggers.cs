@@ -7,7 +7,8 @@ internal static class Triggers
 {
     private const Callbacks Listening = Callbacks.TriggerEnter | Callbacks.TriggerExit;
 
-    private static readonly Roster<Volume> Volumes = new();
+    // A box with its shape and last step spans four lines.
+    private static readonly Roster<Volume> Volumes = new(prefetchedLines: 4);
     private static readonly PairGrid Grid = new();
     private static readonly List<(Volume Volume, Vector3 Travel)> Candidates = [];
     private static readonly List<int> Overlapping = [];
@@ -67,24 +68,38 @@ internal static class Triggers
     private static void FindContacts()
     {
         Grid.Clear(Volumes.Count);
-        foreach (var volume in Volumes)
+        var walk = Volumes.GetEnumerator();
+        try
         {
-            // Here rather than in a pass of its own: once volumes outgrow the caches, each visit costs a miss.
-            volume.RefreshIfQueued();
-            var travel = TakeTravel(volume);
-            var bounds = volume.Shape.Bounds;
-            bounds = bounds.Including(new Bounds(bounds.Min - travel, bounds.Max - travel));
-            Overlapping.Clear();
-            Grid.Add(bounds, 1 << volume.ListedLayer, Masks[volume.ListedLayer], Overlapping);
-            foreach (var index in Overlapping)
+            while (walk.MoveNext())
             {
-                Test(Candidates[index].Volume, volume, travel - Candidates[index].Travel);
+                // A moved volume reads its object's pose.
+                Prefetch.Object(walk.Ahead(Prefetch.NearDistance)?.Node, lines: 4);
+                Visit(walk.Current);
             }
-
-            Candidates.Add((volume, travel));
+        }
+        finally
+        {
+            walk.Dispose();
         }
     }
 
+    private static void Visit(Volume volume)
+    {
+        // Here rather than in a pass of its own: once volumes outgrow the caches, each visit costs a miss.
+        volume.RefreshIfQueued();
+        var travel = TakeTravel(volume);
+        var bounds = volume.Shape.Bounds;
+        bounds = bounds.Including(new Bounds(bounds.Min - travel, bounds.Max - travel));
+        Overlapping.Clear();
+        Grid.Add(bounds, 1 << volume.ListedLayer, Masks[volume.ListedLayer], Overlapping);
+        foreach (var index in Overlapping)
+        {
+            Test(Candidates[index].Volume, volume, travel - Candidates[index].Travel);
+        }
+
+        Candidates.Add((volume, travel));
+    }
     /// <summary>How far a swept volume flew since the last step. One that changed size grew rather than flew.</summary>
     private static Vector3 TakeTravel(Volume volume)
     {

@@ -36,9 +36,19 @@ public abstract partial class Behaviour : Component
                 continue;
             }
 
-            foreach (var behaviour in phase.Members)
+            var walk = phase.Members.GetEnumerator();
+            try
             {
-                behaviour.Raise(callback);
+                while (walk.MoveNext())
+                {
+                    // Nearly every callback works on its object's pose.
+                    Prefetch.Object(walk.Ahead(Prefetch.NearDistance)?.Node, lines: 3);
+                    walk.Current.Raise(callback);
+                }
+            }
+            finally
+            {
+                walk.Dispose();
             }
         }
     }

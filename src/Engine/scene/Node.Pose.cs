@@ -12,6 +12,10 @@ public sealed partial class Node
     private Quaternion _worldRotation;
     private int _poseVersion;
 
+    // A volume took this root's pose while it was stale, so the next change must reach the volumes although the node
+    // already reads as stale.
+    private bool _isPoseTakenWhileStale;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -161,10 +165,31 @@ public sealed partial class Node
     private static Vector3 Divide(Vector3 a, Vector3 b) =>
         new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);
 
+    /// <summary>
+    /// The world pose that a volume follows. A root's is its own pose, so it is read from there and the world matrix is
+    /// left stale: refreshing it for a volume alone would bring it into the cache and write it back for nothing.
+    /// </summary>
+    internal (Vector3 Point, Quaternion Rotation, Vector3 Scale) VolumePose(Vector3 localPoint)
+    {
+        if (_parent is not null)
+        {
+            return (TransformPoint(localPoint), Rotation, WorldScale);
+        }
+
+        _isPoseTakenWhileStale |= _isPoseStale;
+        return (Vector3.Transform(localPoint, LocalMatrix()), _localRotation, _localScale);
+    }
+
     private void InvalidatePose()
     {
         if (_isPoseStale)
         {
+            if (_isPoseTakenWhileStale)
+            {
+                _isPoseTakenWhileStale = false;
+                NotifyVolumes(replaced: false);
+            }
+
             return;
         }
 
@@ -183,13 +208,7 @@ public sealed partial class Node
             return;
         }
 
-        _world = Matrix4x4.CreateFromQuaternion(_localRotation);
-        if (_localScale != Vector3.One)
-        {
-            _world = Matrix4x4.CreateScale(_localScale) * _world;
-        }
-
-        _world.Translation = _localPosition;
+        _world = LocalMatrix();
         _worldRotation = _localRotation;
         if (_parent is not null)
         {
@@ -197,7 +216,19 @@ public sealed partial class Node
             _worldRotation = _parent._worldRotation * _localRotation;
         }
 
-        _isPoseStale = false;
+        (_isPoseStale, _isPoseTakenWhileStale) = (false, false);
         _poseVersion++;
+    }
+
+    private Matrix4x4 LocalMatrix()
+    {
+        var matrix = Matrix4x4.CreateFromQuaternion(_localRotation);
+        if (_localScale != Vector3.One)
+        {
+            matrix = Matrix4x4.CreateScale(_localScale) * matrix;
+        }
+
+        matrix.Translation = _localPosition;
+        return matrix;
     }
 }

@@ -8,7 +8,11 @@ public sealed partial class Node : IMortal
     // Shared by nested activations, each of which works on its own stretch at the end.
     private static readonly List<Component> Changing = [];
 
-    private readonly List<Node> _children = [];
+    // Most objects never have children. They share one empty list, which is always at hand in the cache, where a list
+    // of their own would cost a visit to memory each time that their pose changes.
+    private static readonly List<Node> NoChildren = [];
+
+    private List<Node> _children = NoChildren;
     private Node? _parent;
     private bool _active = true;
     private bool _isDying;
@@ -29,7 +33,7 @@ public sealed partial class Node : IMortal
         IsInScene = parent.IsInScene;
         ActiveInTree = parent.ActiveInTree;
         _parent = parent;
-        parent._children.Add(this);
+        parent.AddChild(this);
     }
 
     private Node(string name, bool active) => (Name, _active) = (name, active);
@@ -285,12 +289,22 @@ public sealed partial class Node : IMortal
         }
     }
 
+    private void AddChild(Node child)
+    {
+        if (_children == NoChildren)
+        {
+            _children = [];
+        }
+
+        _children.Add(child);
+    }
+
     private void Link(Node? parent)
     {
         _parent = parent;
         if (parent is not null)
         {
-            parent._children.Add(this);
+            parent.AddChild(this);
         }
         else if (IsInScene)
         {
@@ -364,7 +378,10 @@ public sealed partial class Node : IMortal
         }
 
         _components.Clear();
-        _children.Clear();
+        if (_children != NoChildren)
+        {
+            _children.Clear();
+        }
         (_volume, _hasSeveralVolumes) = (null, false);
     }
 }

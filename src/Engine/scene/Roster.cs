@@ -4,12 +4,14 @@ namespace Velkaris.Engine;
 /// Members in the order of joining, who may join and leave in constant time, even during a walk.
 /// A walk skips those who left and does not reach those who joined after it began.
 /// </summary>
-internal sealed class Roster<T> where T : class
+/// <param name="prefetchedLines">How much of each member a walk fetches ahead: the part of it that walks read.</param>
+internal sealed class Roster<T>(int prefetchedLines = 2) where T : class
 {
     // The member stands beside its seat, so that a walk need not visit the seat.
     private (T? Member, Seat? Seat)[] _seats = new (T?, Seat?)[16];
     private int _used;
     private int _walks;
+    private readonly int _prefetchedLines = prefetchedLines;
 
     public int Count { get; private set; }
 
@@ -80,10 +82,18 @@ internal sealed class Roster<T> where T : class
 
         public T Current { get; private set; } = null!;
 
+        /// <summary>The member that the walk will reach after this many more steps, unless it left.</summary>
+        public readonly T? Ahead(int steps) => _next - 1 + steps < end ? roster._seats[_next - 1 + steps].Member : null;
+
         public bool MoveNext()
         {
             while (_next < end)
             {
+                if (_next + Prefetch.Distance < end)
+                {
+                    Prefetch.Object(roster._seats[_next + Prefetch.Distance].Member, roster._prefetchedLines);
+                }
+
                 if (roster._seats[_next++].Member is { } member)
                 {
                     Current = member;
