@@ -69,7 +69,7 @@ internal sealed class SceneRenderer(bool keepsBackdrops)
         Rlgl.EnableDepthMask();
         Rlgl.ColorMask(colour, colour, colour, colour);
         Rlgl.ClearColor((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
-        Rlgl.ClearScreenBuffers();
+        GlLibrary.ClearBuffers();
         Rlgl.ColorMask(true, true, true, true);
     }
 
