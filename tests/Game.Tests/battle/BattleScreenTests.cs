@@ -140,6 +140,30 @@ public sealed class BattleScreenTests : EmptyScene
         Assert.Equal(0, sounds.GetBusyPlayCount(clip.Name));
     }
 
+    [Fact]
+    public void Sounds_that_end_together_all_give_their_sources_back_to_the_next_burst()
+    {
+        new Node("UI").Add<SoundManager>();
+        var (effect, clip) = (new Node(), Resources.Load<AudioClip>("Sound/UI/confirm")!);
+        effect.Add<AudioSource>();
+        effect.Add<SkillSounder>().audioClips = [clip];
+        var sounds = FightSoundManager.Instance;
+        const int Burst = 3;
+        for (var round = 0; round < 2; round++)
+        {
+            for (var i = 0; i < Burst; i++)
+            {
+                sounds.TryPlay(effect);
+            }
+
+            Run(clip.Length + 0.1f);
+            Assert.Equal(0, sounds.GetBusyPlayCount(clip.Name));
+        }
+
+        // The pool's template and one burst's worth of copies.
+        Assert.Equal(1 + Burst, sounds.Node.Children.Count);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -10,7 +10,11 @@ public sealed class FightSoundManager : MonoSingleton<FightSoundManager>
     private const float FarDistance = 1000;
     private const float Positional = 1;
 
+    /// <summary>Guards taking and returning sources; the list of playing sounds belongs to the main thread alone.</summary>
+    private static readonly Lock objLock = new();
+
     private readonly List<PlaySoundInfo> mBusyPlayAudioList = [];
+    private readonly List<AudioSource> spawned = [];
     private readonly Queue<AudioSource> despawned = [];
     private float audioPitch = 1;
 
@@ -36,8 +40,7 @@ public sealed class FightSoundManager : MonoSingleton<FightSoundManager>
             return;
         }
 
-        var source = despawned.TryDequeue(out var free) ? free : audioObject.Node.Clone(Node).Get<AudioSource>()!;
-        (source.Node.Position, source.Node.Forward, source.Node.Active) = (go.Position, go.Forward, true);
+        var source = Take(go);
         (source.Volume, source.Pitch, source.Loop, source.Mute) = (settings.Volume, settings.Pitch * audioPitch, settings.Loop, settings.Mute);
         (source.SpatialBlend, source.MinDistance, source.MaxDistance) = (settings.SpatialBlend, settings.MinDistance, settings.MaxDistance);
         mBusyPlayAudioList.Add(new PlaySoundInfo(clip.Name, source, go, settings.Pitch, clip.Length));
@@ -74,7 +77,7 @@ public sealed class FightSoundManager : MonoSingleton<FightSoundManager>
 
     protected override void OnUpdate()
     {
-        for (var i = mBusyPlayAudioList.Count - 1; i >= 0; i--)
+        for (var i = 0; i < mBusyPlayAudioList.Count;)
         {
             ref var sound = ref CollectionsMarshal.AsSpan(mBusyPlayAudioList)[i];
             sound.timer -= Time.Delta;
@@ -86,9 +89,35 @@ public sealed class FightSoundManager : MonoSingleton<FightSoundManager>
 
             if (source.Loop ? !hasTarget : sound.timer <= 0)
             {
-                source.Node.Active = false;
-                despawned.Enqueue(source);
+                Return(source);
                 mBusyPlayAudioList.RemoveAt(i);
+            }
+            else
+            {
+                i++;
+            }
+        }
+    }
+
+    private AudioSource Take(Node at)
+    {
+        lock (objLock)
+        {
+            var source = despawned.TryDequeue(out var free) ? free : audioObject.Node.Clone(Node).Get<AudioSource>()!;
+            (source.Node.Position, source.Node.Forward, source.Node.Active) = (at.Position, at.Forward, true);
+            spawned.Add(source);
+            return source;
+        }
+    }
+
+    private void Return(AudioSource source)
+    {
+        lock (objLock)
+        {
+            source.Node.OrNull()?.Active = false;
+            if (spawned.Remove(source))
+            {
+                despawned.Enqueue(source);
             }
         }
     }
