@@ -72,10 +72,9 @@ public sealed class DamagedContentScenario : Scenario
         game.Check(!SceneManager.instance.IsSwitching, "no screen switch is left hanging");
         if (startsPlay)
         {
-            game.Check(EventCamera.ScreenAreaOf(game.Widget("Tips/Text").Parent!) is { } tip &&
-                !tip.Overlaps(EventCamera.ScreenAreaOf(game.Widget($"{LoadDataController.UiName}/Btn_Start"))!.Value), "the message leaves start readable");
+            var start = EventCamera.ScreenAreaOf(game.Widget($"{LoadDataController.UiName}/Btn_Start"))!.Value;
+            game.Check(EventCamera.ScreenAreaOf(game.Widget("Tips/Text").Parent!) is { } tip && !tip.Overlaps(start), "the message leaves start readable");
         }
-
 
         game.Seconds(12);
         App.SetPaused(true);

@@ -32,13 +32,16 @@ public sealed class ObjectivesScenario : Scenario
         Fight(game, "target, sunk as it comes", () => new FM_DestroyTheEnemy(Raider), SinkTargetsAsTheyCome, isWon: true, withRock: true);
         Fight(game, "target, out of time", () => new FM_DestroyTheEnemy(Raider), RunOutOfTime, isWon: false, reason: DefeatReason.TimeRanOut);
         Fight(game, "rescue, enemies sunk", () => new FM_RescueShip(Freighter), SinkEnemies, isWon: true);
-        Fight(game, "rescue, ward lost", () => new FM_RescueShip(Freighter), g => g.Sink(g.Neutrals[0]), isWon: false, reason: DefeatReason.WardsLost);
+        Fight(game, "rescue, ward lost", () => new FM_RescueShip(Freighter), g => g.Sink(g.Neutrals[0]), isWon: false,
+            reason: DefeatReason.WardsLost);
         Fight(game, "rescue, out of time", () => new FM_RescueShip(Freighter), RunOutOfTime, isWon: false, reason: DefeatReason.TimeRanOut);
         Fight(game, "escort, arrived", () => new FM_Convoy(Freighter, Goal), g => Arrive(g.Neutrals[0]), isWon: true);
-        Fight(game, "escort, ward lost", () => new FM_Convoy(Freighter, Goal), g => g.Sink(g.Neutrals[0]), isWon: false, reason: DefeatReason.EscortLost);
+        Fight(game, "escort, ward lost", () => new FM_Convoy(Freighter, Goal), g => g.Sink(g.Neutrals[0]), isWon: false,
+            reason: DefeatReason.EscortLost);
         Fight(game, "escort, out of time", () => new FM_Convoy(Freighter, Goal), RunOutOfTime, isWon: false, reason: DefeatReason.TimeRanOut);
         Fight(game, "chase, sunk as they come", () => new FM_Chase(Raider, Goal), SinkTargetsAsTheyCome, isWon: true);
-        Fight(game, "chase, one got through", () => new FM_Chase(Raider, Goal), g => Arrive(g.Enemies[0]), isWon: false, reason: DefeatReason.TargetEscaped);
+        Fight(game, "chase, one got through", () => new FM_Chase(Raider, Goal), g => Arrive(g.Enemies[0]), isWon: false,
+            reason: DefeatReason.TargetEscaped);
         Fight(game, "chase, out of time", () => new FM_Chase(Raider, Goal), RunOutOfTime, isWon: false, reason: DefeatReason.TimeRanOut);
     }
 

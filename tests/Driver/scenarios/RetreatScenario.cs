@@ -49,7 +49,7 @@ public sealed class RetreatScenario : Scenario
         game.WaitUntil(() => !SceneManager.instance.IsSwitching);
     }
 
-    /// <summary>Each ship's row carries what it dealt, and the one that dealt most has the full bar.</summary>
+    /// <summary>Each ship's row carries what it dealt, and the bars are measured against the best of them.</summary>
     private static void CheckStatistics(Session game)
     {
         game.Click("BTN_Count");
@@ -61,7 +61,8 @@ public sealed class RetreatScenario : Scenario
         game.CheckEqual(record.playerDatas.Count, rows.Count, "a row for each ship of the fleet");
         foreach (var (row, ship) in rows.Zip(record.playerDatas))
         {
-            game.CheckEqual(ship.totalDamage.ToText(), row.FindChild<Label>("Label_DamageAmount", true)?.PlainText, $"the damage of {ship.spaceship.name}");
+            var shown = row.FindChild<Label>("Label_DamageAmount", true)?.PlainText;
+            game.CheckEqual(ship.totalDamage.ToText(), shown, $"the damage of {ship.spaceship.name}");
         }
 
         game.CheckEqual(record.playerDatas.Max(ship => ship.totalDamage), record.maxDamageCount, "the scale of the bars");

@@ -59,7 +59,8 @@ public sealed class ScreensScenario : Scenario
         game.EnterGame();
         game.DismissPopups();
         Picture("home");
-        game.CheckText("Currencies/Stamina/Btn_Add/Cost/Price/Label_Amount", Game.Data.DataManager.Instance.OnGetDefineParameter("POWER_RECOVER_PRICE_KHORIUM")!);
+        var staminaPrice = Game.Data.DataManager.Instance.OnGetDefineParameter("POWER_RECOVER_PRICE_KHORIUM")!;
+        game.CheckText("Currencies/Stamina/Btn_Add/Cost/Price/Label_Amount", staminaPrice);
         if (!isRich)
         {
             // A refusal's message must leave the chapter's name readable.
@@ -85,12 +86,14 @@ public sealed class ScreensScenario : Scenario
             {
                 // The autocannon reloads in 1.5 s, which the warehouse writes as 1.
                 game.Click("UI_Scroll_Device/UI_Grid/1");
-                var cooldown = game.Widget("UI_DeviceMessage/Figures").Children.First(row => row.Active && row.FindChild<Label>("Label_Name", true)?.PlainText == Localisation.Get("figure.cooldown"));
+                var cooldown = game.Widget("UI_DeviceMessage/Figures").Children
+                    .First(row => row.Active && row.FindChild<Label>("Label_Name", true)?.PlainText == Localisation.Get("figure.cooldown"));
                 game.CheckEqual("1", cooldown.FindChild<Label>("Label_Value", true)?.PlainText, "the autocannon's cooldown");
                 game.Press(game.PointOf("UI_Scroll_Device/UI_Grid/3"));
                 game.Glide(game.CentreOf("UI_Bg_Net/Grid/35"));
                 Picture("dragging");
-                var footprint = game.Widget("UI_Bg_Net").GetAllInChildren<Widget>().Count(widget => widget.Node.Name == "Preview" && widget.Node.ActiveInTree);
+                var footprint = game.Widget("UI_Bg_Net").GetAllInChildren<Widget>()
+                    .Count(widget => widget.Node.Name == "Preview" && widget.Node.ActiveInTree);
                 game.CheckEqual(3, footprint, "the cells that the held railgun would cover");
                 game.Release();
                 game.CheckText("MessageManager/Warning/Label", Localisation.Get("fitting.no_room_locked"));
@@ -167,9 +170,10 @@ public sealed class ScreensScenario : Scenario
     /// <summary>Every locked cell of the grid says what opening it costs.</summary>
     private static void CheckCellPrices(Session game)
     {
-        var locks = game.Widget("UI_Bg_Net").GetAllInChildren<Label>().Where(label => label.Node.ActiveInTree && label.Node.Parent?.Name == "Price"
-            && label.Node.Parent.Parent?.Name == "Lock").ToList();
-        game.Check(locks.Count > 0 && locks.TrueForAll(label => int.TryParse(label.PlainText, out var price) && price > 0), "a price on each locked cell");
+        var locks = game.Widget("UI_Bg_Net").SelfAndDescendants().Where(node => node.Name == "Lock" && node.ActiveInTree).ToList();
+        var isPriced = locks.Count > 0 && locks.TrueForAll(locked => locked.FindChild<Label>("Label_Amount", true) is { Node.ActiveInTree: true } label
+            && int.TryParse(label.PlainText, out var price) && price > 0);
+        game.Check(isPriced, "a price on each locked cell");
     }
 
     private static void DamageFleet(ServerData server)
