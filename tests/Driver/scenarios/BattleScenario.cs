@@ -16,7 +16,7 @@ public sealed class BattleScenario : Scenario
     // How far from the middle of the screen, in screen heights, the enemy may come in.
     private const float MiddleBand = 0.2f;
 
-    // Pixels beyond a ship's outline: a click there still means the ship.
+    // Pixels beyond a ship's bow: a click there still means the ship.
     private const float NearMiss = 12;
 
     public override SuiteRuns InSuite => SuiteRuns.Both;
@@ -99,10 +99,9 @@ public sealed class BattleScenario : Scenario
 
     private static void GiveOrders(Session game, Core ship)
     {
-        var camera = Camera.Main!;
-        var reach = Vector2.Distance(game.PointOf(ship), game.ScreenPoint(ship.Node.Position + camera.Node.Right * ship.GetMaxRadius()));
-        game.Click(game.PointOf(ship) + new Vector2(0, reach + NearMiss));
-        game.Check(Selection.selectedCore == ship, "a click just beside a ship selects it");
+        var bow = game.ScreenPoint(ship.Node.Position + ship.Node.Forward * ship.GetBulk().Z / 2);
+        game.Click(bow + (bow - game.PointOf(ship)).Normalized * NearMiss);
+        game.Check(Selection.selectedCore == ship, "a click just ahead of a ship's bow selects it");
 
         var (bend, end) = (game.PointOf(ship) + OnScreen(0.12f, -0.1f), game.PointOf(ship) + OnScreen(0.35f, 0));
         game.Press(game.PointOf(ship));

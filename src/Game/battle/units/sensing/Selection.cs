@@ -103,18 +103,22 @@ public static class Selection
         return nearest;
     }
 
-    /// <summary>Screen pixels from the point to the circle that the ship's largest radius makes on the screen; 0 inside it.</summary>
+    /// <summary>Screen pixels from the point to the ship's hull as the screen shows it, taken as a bar from stern to bow; 0 on it.</summary>
     private static float DistanceToOutline(Camera camera, Core ship, Vector2 point)
     {
-        var centre = ship.Node.Position;
+        var (centre, half) = (ship.Node.Position, ship.GetBulk() / 2);
         var shown = camera.WorldToScreen(centre);
         if (shown.Z <= 0)
         {
             return float.PositiveInfinity;
         }
 
-        var rim = camera.WorldToScreen(centre + camera.Node.Right * ship.GetMaxRadius());
-        return MathF.Max(0, Vector2.Distance(shown.XY, point) - Vector2.Distance(shown.XY, rim.XY));
+        var bow = camera.WorldToScreen(centre + ship.Node.Forward * half.Z).XY;
+        var stern = camera.WorldToScreen(centre - ship.Node.Forward * half.Z).XY;
+        var beam = Vector2.Distance(shown.XY, camera.WorldToScreen(centre + camera.Node.Right * half.X).XY);
+        var keel = bow - stern;
+        var along = keel == Vector2.Zero ? 0 : Maths.Clamp01(Vector2.Dot(point - stern, keel) / keel.LengthSquared());
+        return MathF.Max(0, Vector2.Distance(point, stern + keel * along) - beam);
     }
 
     private static bool Cast(Vector3 point, int mask, out RayHit hit)
