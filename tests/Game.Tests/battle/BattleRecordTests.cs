@@ -83,4 +83,21 @@ public sealed class BattleRecordTests : ProvingGround
 
         Assert.EndsWith($"*0,{saved},0", Preferences.GetString(FightDefines.Prefs_SAVE_POS_ROT));
     }
+
+    [Fact]
+    public void Only_the_ring_of_the_latest_active_ships_camp_shows_and_it_follows_that_ship()
+    {
+        (FightDefines.ActivingPlayer, FightDefines.ActiveingEnemy, FightDefines.ActivingNeutral) =
+            (new Node("Ours") { Active = false }, new Node("Theirs") { Active = false }, new Node("Neutral") { Active = false });
+        var (ours, theirs) = (Ship(), Ship(TagUtility.Enemy, at: new Vector3(300, 0, 0)));
+        var rings = AssistRendererManager.Instance.Node.Children;
+
+        AssistRendererManager.Instance.DisplayActiving(true, ours.Node);
+        AssistRendererManager.Instance.DisplayActiving(true, theirs.Node);
+        Run(0.1f);
+
+        // A ring of our colour left under an enemy would tell the player the wrong side.
+        var shown = Assert.Single(rings, ring => ring.Active);
+        Assert.Equal(("Theirs", theirs.Node.Position.X), (shown.Name, shown.Position.X));
+    }
 }

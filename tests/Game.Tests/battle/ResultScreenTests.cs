@@ -35,6 +35,29 @@ public sealed class ResultScreenTests : EmptyScene
         }
     }
 
+    [Fact]
+    public void Damage_statistics_name_each_ship_in_the_players_language_once_per_opening()
+    {
+        StaticTables.LoadAll();
+        try
+        {
+            new Node().Add<ResourceManager>();
+            GameProxy.Instance.onClearGameData();
+            Ship(level: 1);
+            var statistics = Open("ui1006p_DamageCount");
+            statistics.Active = false;
+            statistics.Active = true;
+
+            // A stored name is a text key, which a player must never read.
+            var names = statistics.FindDescendant("Ours")!.GetAllInChildren<Label>().Where(label => label.Node.Name == "Label_ShipName" && label.Node.ActiveInTree);
+            Assert.Equal("Bastion", Assert.Single(names).Text);
+        }
+        finally
+        {
+            StaticTables.Clear();
+        }
+    }
+
     private static Spaceship Ship(int level)
     {
         var ship = DataManager.Instance.OnGetSpaceShipInWarehouse(Bastion)!;

@@ -4,6 +4,9 @@ namespace Velkaris.Game.Battle;
 public sealed class FightCameraController : Behaviour
 {
     private const float ReferenceDpi = 96;
+
+    /// <summary>Phones are held closer than a monitor, so a pan there is measured against a denser screen.</summary>
+    private const float HandheldReferenceDpi = 400;
     private const float ZoomRecoveryRate = 5;
 
     private static FightCameraController? sInstance;
@@ -46,7 +49,8 @@ public sealed class FightCameraController : Behaviour
     private Quaternion Orientation =>
         Quaternion.Euler(zoomPitchCurve.Evaluate(Maths.InverseLerp(zoomRange.X, zoomRange.Y, zoom)), rotateAngle, 0);
 
-    public static float AdjustByDPI(float value) => Screen.Dpi == 0 ? value : value * ReferenceDpi / Screen.Dpi;
+    public static float AdjustByDPI(float value) =>
+        Screen.Dpi == 0 ? value : value * (OperatingSystem.IsAndroid() || OperatingSystem.IsIOS() ? HandheldReferenceDpi : ReferenceDpi) / Screen.Dpi;
 
     public void SetFocus(Vector3 point) => focusPoint = new Vector2(point.X, point.Z);
 
