@@ -11,6 +11,8 @@ local CLASS_ICONS = { "drone", "frigate", "destroyer", "cruiser", "battleship", 
 local DEVICE_KIND, MATERIAL_KIND, CHIP_KIND, BOX_KIND = 3, 4, 5, 6
 local SHOWN_CONTENTS = 15
 local BADLY_DAMAGED = 0.35
+-- Spaces inside a trait and before its separator do not break, so the list wraps only after a separator.
+local UNBROKEN_SPACE = "\194\160"
 
 local function percent(share)
     return ("%d%%"):format(math.floor(share * 100 + 0.5))
@@ -102,9 +104,9 @@ function Sheets.ship(sheet, ship)
 
     local traits = {}
     for _, key in ipairs({ ship.characteristic1 or "", ship.characteristic2 or "", ship.characteristic3 or "" }) do
-        traits[#traits + 1] = key ~= "" and tr(key) or nil
+        traits[#traits + 1] = key ~= "" and (tr(key):gsub(" ", UNBROKEN_SPACE)) or nil
     end
-    Ui.text(sheet, "Traits", table.concat(traits, "  ·  "))
+    Ui.text(sheet, "Traits", table.concat(traits, UNBROKEN_SPACE .. UNBROKEN_SPACE .. "·  "))
 end
 
 local function deviceFigures(device)
