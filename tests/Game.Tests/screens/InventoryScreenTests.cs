@@ -73,6 +73,20 @@ public sealed class InventoryScreenTests : ServerFixture
     }
 
     [Fact]
+    public void Dropping_the_sheet_cache_also_empties_the_one_still_held()
+    {
+        var ship = ClientOwned.GetAllSpaceships()[0];
+        var held = PropStorage.Instance;
+        var sheet = held.GetInfoProp(ship);
+        Assert.Same(sheet, held.GetInfoProp(ship));
+
+        PropStorage.Destroy();
+
+        Assert.NotSame(held, PropStorage.Instance);
+        Assert.NotSame(sheet, held.GetInfoProp(ship));
+    }
+
+    [Fact]
     public void Switching_the_weapon_rows_lays_their_grid_out_again()
     {
         var grid = new Node("Rows", Resources.Load<Node>("prefabs/theme/root")!.Clone()).Add<Grid>();

@@ -12,7 +12,11 @@ public sealed class PropStorage
 
     public static PropStorage Instance => _instance ??= new PropStorage();
 
-    public static void Destroy() => _instance = null;
+    public static void Destroy()
+    {
+        _instance?.Clear();
+        _instance = null;
+    }
 
     /// <summary>A sheet that is already there comes as it stands, without recalculation.</summary>
     [return: NotNullIfNotNull(nameof(equipment))]
