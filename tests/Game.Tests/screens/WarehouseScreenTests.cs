@@ -46,6 +46,25 @@ public sealed class WarehouseScreenTests : ServerFixture
     }
 
     [Fact]
+    public void Lighting_the_same_cell_again_shows_its_count_as_it_stands_now()
+    {
+        FrameLoop.Run(1);
+        var controller = _screen.GetInChildren<WarehouseController>()!;
+        controller.OnSelectedMaterialType();
+        var cell = Cells.Node.Children.First(child => child.Get<WarehouseItem>()!.Item is not null);
+        var shownCount = controller.ui_simpleInfo.warehouseItem.ui_count!;
+        controller.OnClickedItem(cell);
+        var stock = controller.ui_simpleInfo.Item!;
+        Assert.Equal("x" + stock.count.ToText(), shownCount.Text);
+
+        stock.count++;
+        controller.OnClickedItem(cell);
+        controller.OnClickedItem(cell);
+
+        Assert.Equal("x" + stock.count.ToText(), shownCount.Text);
+    }
+
+    [Fact]
     public void A_centring_request_stops_a_glide_that_is_under_way()
     {
         Give(ClientOwned.GetAllDevice()[0].templateId, 40);

@@ -52,12 +52,22 @@ public sealed class WarehouseItem : Behaviour
         Refresh();
     }
 
+    /// <summary>Rewrites whichever of the count and the CPU figure the cell shows.</summary>
     public void Refresh()
     {
-        ui_count?.Text = $"x{Item?.count}";
-        if (Item is Equipment equipment)
+        if (Item is null)
         {
-            ui_costValue?.Text = CpuOf(equipment).ToText();
+            return;
+        }
+
+        if (ui_count is { Node.Active: true } count)
+        {
+            count.Text = "x" + Item.count.ToText();
+        }
+
+        if (ui_costValue is { Node.Active: true } figure && Item is Equipment equipment)
+        {
+            figure.Text = CpuOf(equipment).ToText();
         }
     }
 

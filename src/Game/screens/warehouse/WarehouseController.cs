@@ -144,6 +144,11 @@ public sealed class WarehouseController : Behaviour
         var isDevice = selectedItemType == ItemType.Device;
         ui_deviceInfo.ShowInfo(show && isDevice);
         ui_simpleInfo.ShowInfo(show && !isDevice);
+        if (!isDevice)
+        {
+            ui_simpleInfo.RefreshItem();
+        }
+
         ui_hint?.Node.Active = !show;
         if (SelectedItem is not { } item)
         {
