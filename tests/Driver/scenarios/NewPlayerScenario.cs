@@ -83,6 +83,12 @@ public sealed class NewPlayerScenario : Scenario
             return isLoaded;
         });
         game.CheckEqual(0.5f, highest);
+
+        // The bar stays at the chain's step for the frame that brings the last reply.
+        game.WaitUntil(() => LoadDataController.Instance!.Status == ResourceUpdateStatus.end);
+        game.CheckEqual(0.75f, LoadDataController.Instance!.Target);
+        game.Frames();
+        game.CheckEqual(1f, LoadDataController.Instance!.Target);
     }
 
     private static void PressStart(Session game)

@@ -37,6 +37,8 @@ public sealed class LoadDataController : Behaviour
     /// <summary>The share of the load that the bar moves towards.</summary>
     internal float Target => tarLoadDataRate;
 
+    internal ResourceUpdateStatus Status => updaStatus;
+
     public void UpdateCodeFinish() => codeUpdateStatues = true;
 
     public void OnFinishRequest() => Request(CmdCode.SPACE_SHIP_LIST);
@@ -170,6 +172,9 @@ public sealed class LoadDataController : Behaviour
             text.Text = view?.GetMessage() ?? "";
         }
 
+        // The last reply's frame is over before the bar is told that everything is in.
+        yield return Wait.EndOfFrame;
+        text.Text = view?.GetMessage() ?? "";
         SetCurrentLoadDataRate();
         var server = ServerData.instance;
         List<string> notices = [];
