@@ -17,6 +17,7 @@ internal sealed class SceneRenderer(bool keepsBackdrops)
     private readonly Dictionary<string, ShaderProgram?> _shaders = [];
     private readonly List<Camera> _cameras = [];
     private readonly Dictionary<Camera, BackdropPicture> _backdrops = [];
+    private readonly List<GpuTexture> _unread = [];
 
     public int DrawCalls { get; private set; }
 
@@ -104,6 +105,7 @@ internal sealed class SceneRenderer(bool keepsBackdrops)
     {
         _list.Collect(camera);
         var items = _list.Items;
+        ReadNewTextures(items);
         var view = ViewOf(camera, isFlipped: camera.Target is not null);
         var backdrops = camera.Target is null && camera.Clear == CameraClear.Colour && keepsBackdrops ? SteadyBackdrops(items) : 0;
         if (backdrops == 0)
@@ -128,6 +130,36 @@ internal sealed class SceneRenderer(bool keepsBackdrops)
         var (material, shader) = ((Material?)null, (ShaderProgram?)null);
         Draw(picture.Copy, view, ref material, ref shader);
         DrawItems(items, backdrops, items.Count, view);
+    }
+
+    private void ReadNewTextures(ListView<DrawList.Item> items)
+    {
+        _unread.Clear();
+        for (var i = 0; i < items.Count; i++)
+        {
+            FindUnread(items[i].Material.Values);
+            if (items[i].Block is { } block)
+            {
+                FindUnread(block);
+            }
+        }
+
+        if (_unread.Count > 1)
+        {
+            GpuTexture.Decode(_unread);
+        }
+    }
+
+    private void FindUnread(PropertyBlock values)
+    {
+        var properties = values.Properties;
+        for (var i = 0; i < properties.Count; i++)
+        {
+            if (properties[i].Texture is { File: not null } texture && _textures[texture] is { IsUnread: true } gpu && !_unread.Contains(gpu))
+            {
+                _unread.Add(gpu);
+            }
+        }
     }
 
     private static ShaderProgram.View ViewOf(Camera camera, bool isFlipped)
