@@ -50,6 +50,16 @@ internal sealed unsafe class GpuTexture(Texture texture) : IDisposable
 
     public void Dispose()
     {
+        Release();
+        if (_decoded is { } image)
+        {
+            Raylib.UnloadImage(image);
+            _decoded = null;
+        }
+    }
+
+    private void Release()
+    {
         if (_target.Id != 0)
         {
             Raylib.UnloadRenderTexture(_target);
@@ -74,7 +84,7 @@ internal sealed unsafe class GpuTexture(Texture texture) : IDisposable
         _version = texture.Version;
         if (_native.Id == 0 || _native.Width != texture.Width || _native.Height != texture.Height)
         {
-            Dispose();
+            Release();
             Create();
         }
 

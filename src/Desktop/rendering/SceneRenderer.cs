@@ -137,28 +137,25 @@ internal sealed class SceneRenderer(bool keepsBackdrops)
         _unread.Clear();
         for (var i = 0; i < items.Count; i++)
         {
-            FindUnread(items[i].Material.Values);
-            if (items[i].Block is { } block)
+            if (ShaderOf(items[i].Material) is not { } shader)
             {
-                FindUnread(block);
+                continue;
+            }
+
+            var names = shader.SamplerNames;
+            for (var j = 0; j < names.Count; j++)
+            {
+                if (ShaderProgram.TextureOf(items[i].Material, items[i].Block, names[j]) is { File: not null } texture &&
+                    _textures[texture] is { IsUnread: true } gpu && !_unread.Contains(gpu))
+                {
+                    _unread.Add(gpu);
+                }
             }
         }
 
         if (_unread.Count > 1)
         {
             GpuTexture.Decode(_unread);
-        }
-    }
-
-    private void FindUnread(PropertyBlock values)
-    {
-        var properties = values.Properties;
-        for (var i = 0; i < properties.Count; i++)
-        {
-            if (properties[i].Texture is { File: not null } texture && _textures[texture] is { IsUnread: true } gpu && !_unread.Contains(gpu))
-            {
-                _unread.Add(gpu);
-            }
         }
     }
 
