@@ -53,6 +53,28 @@ public sealed class LayoutTests : Stage
     }
 
     [Fact]
+    public void A_veil_hides_and_shields_all_but_the_children_that_it_keeps_until_it_is_lifted()
+    {
+        var screen = Add<Widget>("fill").Node;
+        var veil = screen.Add<Veil>();
+        veil.Keep = "Backdrop Header";
+        var backdrop = Add<Sprite>("fill", screen).Node;
+        backdrop.Name = "Backdrop";
+        var body = AddTarget(screen);
+        body.Name = "Body";
+        var nested = Add<Sprite>("s20", body).Node;
+        FrameLoop.Run();
+        Assert.NotNull(EventCamera.ScreenAreaOf(backdrop));
+        Assert.Null(EventCamera.ScreenAreaOf(body));
+        Assert.Null(EventCamera.ScreenAreaOf(nested));
+        Assert.Null(PickMiddle());
+
+        Veil.Lift(Root);
+        Assert.Equal(body, PickMiddle());
+        Assert.NotNull(EventCamera.ScreenAreaOf(nested));
+    }
+
+    [Fact]
     public void Widget_depth_stays_within_its_screen_while_panel_depth_lifts_out_of_it()
     {
         var screen = new Node("Screen", Root).Add<Panel>().Node;

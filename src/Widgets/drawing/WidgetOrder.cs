@@ -43,9 +43,10 @@ internal sealed class WidgetOrder
 
     private void VisitChildren(Node node, in Scope scope)
     {
+        var veil = node.Get<Veil>();
         for (var i = 0; i < node.Children.Count; i++)
         {
-            if (node.Children[i].Active)
+            if (node.Children[i].Active && veil?.Shows(node.Children[i]) != false)
             {
                 Visit(node.Children[i], scope);
             }

@@ -21,9 +21,36 @@ public sealed class ScreensScenario : Scenario
         game.SaveRich(DamageFleet);
     }
 
-    // A list's empty hint on the root that is coming in.
-    private static bool ClaimsEmptiness() => SceneManager.instance.WindowsStack.LastOrDefault()?.Node.GetAllInChildren<Label>()
-        .Any(label => label.Node.Name == "Label_Empty" && label.Node.ActiveInTree) == true;
+    /// <summary>Notes what the player sees of the named root that is coming in, with each label's text.</summary>
+    private static void NoteSeen(string screen, Dictionary<Widget, string?> seen)
+    {
+        if (SceneManager.instance.WindowsStack.LastOrDefault() is not { Statues: var name, Node: var root } || name != screen)
+        {
+            return;
+        }
+
+        foreach (var widget in root.GetAllInChildren<Widget>())
+        {
+            if (EventCamera.ScreenAreaOf(widget.Node) is not null)
+            {
+                seen[widget] = (widget as Label)?.PlainText;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A screen that is filled once it has come in shows nothing on the way that the filled screen takes back or rewrites:
+    /// no "Add a ship" over a ship, no blank balance, no empty tab, no button that the script hides.
+    /// </summary>
+    private static void CheckNoPlaceholders(Session game, string screen, Dictionary<Widget, string?> seen)
+    {
+        foreach (var (widget, text) in seen)
+        {
+            var isShown = widget.IsAlive() && EventCamera.ScreenAreaOf(widget.Node) is not null;
+            game.Check(isShown && (widget as Label)?.PlainText == text,
+                $"{screen} showed {widget.Node.Path}{(text is null ? "" : $" as \"{text}\"")} before its script had filled it");
+        }
+    }
 
     public override void Play(Session game)
     {
@@ -42,12 +69,14 @@ public sealed class ScreensScenario : Scenario
 
             // A scripted screen is filled only once it has animated in.
             var isScripted = LuaScriptMgr.Current!.State.GetGlobal(screen) is not null;
+            var seen = new Dictionary<Widget, string?>();
             for (game.Frames(); isScripted && SceneManager.instance.IsSwitching; game.Frames())
             {
-                game.Check(!ClaimsEmptiness(), $"{screen} claims that a list is empty before it is filled");
+                NoteSeen(screen, seen);
             }
 
             game.WaitForScreen(screen);
+            CheckNoPlaceholders(game, screen, seen);
             Picture(screen);
             inside?.Invoke();
             game.Escape();

@@ -70,6 +70,13 @@ public sealed partial class SceneManager
         // Read first: the created-callback may open the next window and set its own.
         var opened = windowsCallBack;
         FinishSwitch(window.Node);
-        opened?.Invoke(window.Node);
+        try
+        {
+            opened?.Invoke(window.Node);
+        }
+        finally
+        {
+            Veil.Lift(window.Node);
+        }
     }
 }

@@ -286,6 +286,13 @@ public sealed partial class SceneManager : Behaviour
         _switchesRunning--;
         var created = callBack;
         callBack = null;
-        created?.Invoke(root);
+        try
+        {
+            created?.Invoke(root);
+        }
+        finally
+        {
+            Veil.Lift(root);
+        }
     }
 }
