@@ -66,8 +66,18 @@ public sealed class ScreensScenario : Scenario
         {
             var below = game.TopScreen!;
             game.Click(path);
+            Arrive(screen);
+            Picture(screen);
+            inside?.Invoke();
+            game.Escape();
 
-            // A scripted screen is filled only once it has animated in.
+            // The workshop returns to the home screen under its other name.
+            Arrive(screen == "ui1012p_Produce" ? "HomePanel" : below);
+        }
+
+        // A scripted screen is filled only once it has animated in, on the way there and on the way back.
+        void Arrive(string screen)
+        {
             var isScripted = LuaScriptMgr.Current!.State.GetGlobal(screen) is not null;
             var seen = new Dictionary<Widget, string?>();
             for (game.Frames(); isScripted && SceneManager.instance.IsSwitching; game.Frames())
@@ -77,12 +87,6 @@ public sealed class ScreensScenario : Scenario
 
             game.WaitForScreen(screen);
             CheckNoPlaceholders(game, screen, seen);
-            Picture(screen);
-            inside?.Invoke();
-            game.Escape();
-
-            // The workshop returns to the home screen under its other name.
-            game.WaitForScreen(screen == "ui1012p_Produce" ? "HomePanel" : below);
         }
 
         game.EnterGame();
