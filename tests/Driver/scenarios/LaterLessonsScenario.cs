@@ -17,6 +17,14 @@ public sealed class LaterLessonsScenario : TutorialScenario
     private const int LiftedDepth = 10;
     private const float AngleTolerance = 0.5f;
 
+    // What the officer points at or asks for stands this far inside the screen's edges, in screen heights.
+    private const float TargetInset = 0.15f;
+
+    private static readonly string[] BattlePanels =
+    [
+        "BTN_Start", "UI_Mission", "UI_Dialog", "UI_TimePos_Fight", "BTN_Exit", "UI_Player/Label_Mission", "UI_Show", "UI_Skill",
+    ];
+
     // A dialog step moves on to the next step as it shows its text, so a step is known by its number and whether a text stands.
     private readonly HashSet<(UserGuildEmun Block, int Step, bool IsTalking)> _checked = [];
 
@@ -72,9 +80,36 @@ public sealed class LaterLessonsScenario : TutorialScenario
         if (block is UserGuildEmun.Level2 or UserGuildEmun.Level6)
         {
             Check(block, step, Overlay.TalkDialogPanel.ActiveInTree);
+            CheckTargetsInSight(game, block, step);
         }
 
         CheckListeners(block, step);
+    }
+
+    /// <summary>The ships that a step's words or hand point at stand on the screen, clear of its edges and panels.</summary>
+    private void CheckTargetsInSight(Session game, UserGuildEmun block, int step)
+    {
+        List<Core> targets = (block, step) switch
+        {
+            (_, 1) => game.Enemies.FindAll(enemy => enemy.IsLiving()),
+            (UserGuildEmun.Level6, 6) => game.Fleet.FindAll(ship => ship.IsLiving() && ship.HasTactic(SkillType.TacticalBeam)),
+            _ => [],
+        };
+
+        var inset = new Vector2(Screen.Height * TargetInset);
+        foreach (var ship in targets)
+        {
+            var point = game.PointOf(ship);
+            var cover = BattlePanels.FirstOrDefault(panel =>
+                game.IsShown(panel) && EventCamera.ScreenAreaOf(game.Widget(panel)) is { } area && area.Contains(point));
+            if (Overlay.TalkDialogPanel.ActiveInTree && EventCamera.ScreenAreaOf(Overlay.TalkDialogPanel) is { } talk && talk.Contains(point))
+            {
+                cover = "the officer's dialog";
+            }
+
+            Verify(point == Vector2.Clamp(point, inset, Screen.Size - inset) && cover is null,
+                $"{ship.Node.Name} at {point} stands well inside the screen and under no panel{(cover is null ? "" : $", not under {cover}")}");
+        }
     }
 
     private void CheckListeners(UserGuildEmun block, int step)
