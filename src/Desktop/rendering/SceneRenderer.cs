@@ -17,7 +17,6 @@ internal sealed class SceneRenderer(bool keepsBackdrops)
     private readonly Dictionary<string, ShaderProgram?> _shaders = [];
     private readonly List<Camera> _cameras = [];
     private readonly Dictionary<Camera, BackdropPicture> _backdrops = [];
-    private readonly List<GpuTexture> _unread = [];
 
     public int DrawCalls { get; private set; }
 
@@ -105,7 +104,6 @@ internal sealed class SceneRenderer(bool keepsBackdrops)
     {
         _list.Collect(camera);
         var items = _list.Items;
-        ReadNewTextures(items);
         var view = ViewOf(camera, isFlipped: camera.Target is not null);
         var backdrops = camera.Target is null && camera.Clear == CameraClear.Colour && keepsBackdrops ? SteadyBackdrops(items) : 0;
         if (backdrops == 0)
@@ -130,33 +128,6 @@ internal sealed class SceneRenderer(bool keepsBackdrops)
         var (material, shader) = ((Material?)null, (ShaderProgram?)null);
         Draw(picture.Copy, view, ref material, ref shader);
         DrawItems(items, backdrops, items.Count, view);
-    }
-
-    private void ReadNewTextures(ListView<DrawList.Item> items)
-    {
-        _unread.Clear();
-        for (var i = 0; i < items.Count; i++)
-        {
-            if (ShaderOf(items[i].Material) is not { } shader)
-            {
-                continue;
-            }
-
-            var names = shader.SamplerNames;
-            for (var j = 0; j < names.Count; j++)
-            {
-                if (ShaderProgram.TextureOf(items[i].Material, items[i].Block, names[j]) is { File: not null } texture &&
-                    _textures[texture] is { IsUnread: true } gpu && !_unread.Contains(gpu))
-                {
-                    _unread.Add(gpu);
-                }
-            }
-        }
-
-        if (_unread.Count > 1)
-        {
-            GpuTexture.Decode(_unread);
-        }
     }
 
     private static ShaderProgram.View ViewOf(Camera camera, bool isFlipped)

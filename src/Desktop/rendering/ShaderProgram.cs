@@ -29,16 +29,9 @@ internal sealed unsafe partial class ShaderProgram
             .DistinctBy(uniform => uniform.Name)
             .ToLookup(uniform => uniform.Type == "sampler2D");
         _samplers = [.. declared[true].Select(sampler => (sampler.Name, sampler.Name + "Tiling", Location(sampler.Name)))];
-        SamplerNames = [.. _samplers.Select(sampler => sampler.Name)];
         _values = [.. declared[false].Select(value => new Uniform(value.Name, Location(value.Name), TypeOf(value.Type), DefaultOf(value.Default)))];
         IsSteady = Array.TrueForAll(Surroundings, name => Location(name) < 0);
     }
-
-    /// <summary>The names of the textures that it reads.</summary>
-    public IReadOnlyList<string> SamplerNames { get; }
-
-    /// <summary>The texture that it reads under that name for this material and block.</summary>
-    public static Texture? TextureOf(Material material, PropertyBlock? block, string name) => Find(material, block, name)?.Texture;
 
     /// <summary>Whether it draws the same from the same view, material and mesh: it reads neither the clock, the eye nor the lights.</summary>
     public bool IsSteady { get; }
@@ -95,7 +88,7 @@ internal sealed unsafe partial class ShaderProgram
             // A texture repeats where the material tiles or scrolls it. A missing one reads as white.
             var (name, tiling, location) = _samplers[unit];
             Rlgl.ActiveTextureSlot(unit);
-            Rlgl.EnableTexture(TextureOf(item.Material, item.Block, name) is { } texture
+            Rlgl.EnableTexture(Find(item.Material, item.Block, name)?.Texture is { } texture
                 ? textures[texture].Prepare(Find(item.Material, item.Block, tiling) is not null).Id
                 : Rlgl.GetTextureIdDefault());
             Rlgl.SetUniform(location, &unit, (int)ShaderUniformDataType.Sampler2D, 1);
