@@ -1,5 +1,7 @@
+using Velkaris.Game.Battle;
 using Velkaris.Game.Guide;
 using Velkaris.Game.Net;
+using Velkaris.Game.Shell;
 
 namespace Velkaris.Driver;
 
@@ -7,6 +9,11 @@ namespace Velkaris.Driver;
 public sealed class DetoursScenario : Scenario
 {
     private const string Battle = "ui1007p_Fight";
+
+    // How far inside the screen's edges the practice target stands, in screen heights.
+    private const float TargetInset = 0.15f;
+
+    private static readonly string[] TrainingPanels = ["UI_TestData", "UI_TimePos_Train", "BTN_Exit", "UI_Show", "UI_Skill"];
 
     public override void Prepare(Session game)
     {
@@ -30,6 +37,8 @@ public sealed class DetoursScenario : Scenario
         game.Click("UI_Scroll_Ship/UI_Grid/2");
         var trained = game.TextOf("ShipyardPanel/Title/Name");
         game.Open("BTN_Training", Battle);
+        CheckTargetInSight(game);
+        game.Shot("training");
         Leave(game);
         game.WaitForScreen("ShipyardPanel");
         game.CheckText("ShipyardPanel/Title/Name", trained);
@@ -64,6 +73,21 @@ public sealed class DetoursScenario : Scenario
         game.Click("ConfirmPanel/Btn_Yes");
         game.Check(App.IsQuitRequested);
         game.Restart();
+    }
+
+    /// <summary>The practice target stands on the screen, clear of its edges and of the panels around it.</summary>
+    private static void CheckTargetInSight(Session game)
+    {
+        game.Seconds(1);
+        var inset = new Vector2(Screen.Height * TargetInset);
+        foreach (var ship in game.Enemies.FindAll(enemy => enemy.IsLiving()))
+        {
+            var point = game.PointOf(ship);
+            var cover = TrainingPanels.FirstOrDefault(panel =>
+                game.IsShown(panel) && EventCamera.ScreenAreaOf(game.Widget(panel)) is { } area && area.Contains(point));
+            game.Check(point == Vector2.Clamp(point, inset, Screen.Size - inset) && cover is null,
+                $"the practice target at {point} stands well inside the screen and under no panel{(cover is null ? "" : $", not under {cover}")}");
+        }
     }
 
     private static void Leave(Session game)
