@@ -261,10 +261,7 @@ public sealed partial class UserGuildManager
     private void guideBattleAfterShipyard()
     {
         ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_ON_RETURN_BUTTON_CLICK, onReturnButtonClickShipyard);
-        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_HOME_PANEL_STANDALONE_LOAD_FINISH, onHomePanelStandaloneLoadFinishShipyard);
-        ShipyardEvents.AddEventListener<int, int>(ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, onMapCellClickShipyard);
-        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH, onFightPreparePanelLoadFinishShipyard);
-        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_ON_START_BUTTON_CLICK, onStartButtonClickShipyard);
+        ListenForWayHome(onHomePanelStandaloneLoadFinishShipyard, onMapCellClickShipyard, onFightPreparePanelLoadFinishShipyard, onStartButtonClickShipyard);
         ArmOverlay();
         returnButton = LiftAndPoint($"{Shipyard}/UI_Return/BTN_Return");
         _currentGuildIndex++;
@@ -280,42 +277,11 @@ public sealed partial class UserGuildManager
         }
     }
 
-    private void onHomePanelStandaloneLoadFinishShipyard()
-    {
-        if (_currentGuildIndex == 9)
-        {
-            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_HOME_PANEL_STANDALONE_LOAD_FINISH, onHomePanelStandaloneLoadFinishShipyard);
-            map2Obj = LiftAndPoint(LessonCellPath);
-            _currentGuildIndex++;
-        }
-    }
+    private void onHomePanelStandaloneLoadFinishShipyard() => OnWayHomeLoaded(9, onHomePanelStandaloneLoadFinishShipyard);
 
-    private void onMapCellClickShipyard(int chapter, int map)
-    {
-        if (_currentGuildIndex == 10 && IsLessonCell(chapter, map))
-        {
-            ShipyardEvents.RemoveEventListener<int, int>(ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, onMapCellClickShipyard);
-            Restore(ref map2Obj);
-            _currentGuildIndex++;
-        }
-    }
+    private void onMapCellClickShipyard(int chapter, int map) => OnWayHomeCellClicked(10, chapter, map, onMapCellClickShipyard);
 
-    private void onFightPreparePanelLoadFinishShipyard()
-    {
-        if (_currentGuildIndex == 11)
-        {
-            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH, onFightPreparePanelLoadFinishShipyard);
-            startButton = LiftAndPoint(LaunchButton);
-            _currentGuildIndex++;
-        }
-    }
+    private void onFightPreparePanelLoadFinishShipyard() => OnWayHomeLaunchLoaded(11, onFightPreparePanelLoadFinishShipyard);
 
-    private void onStartButtonClickShipyard()
-    {
-        if (_currentGuildIndex == 12)
-        {
-            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_ON_START_BUTTON_CLICK, onStartButtonClickShipyard);
-            LaunchNextBattle();
-        }
-    }
+    private void onStartButtonClickShipyard() => OnWayHomeStartClicked(12, onStartButtonClickShipyard);
 }

@@ -177,6 +177,55 @@ public sealed partial class UserGuildManager
     /// <summary>Whether a star map cell is the one that the current lesson ends by starting.</summary>
     private bool IsLessonCell(int chapter, int map) => chapter == 1 && map == LessonStage;
 
+    /// <summary>The way home that the fitting and team lessons end with: the home screen, the lesson's map cell, the
+    /// launch screen and its start button, each heard once at its step.</summary>
+    private void ListenForWayHome(Action homeLoaded, Action<int, int> cellClicked, Action launchLoaded, Action startClicked)
+    {
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_HOME_PANEL_STANDALONE_LOAD_FINISH, homeLoaded);
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, cellClicked);
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH, launchLoaded);
+        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_ON_START_BUTTON_CLICK, startClicked);
+    }
+
+    private void OnWayHomeLoaded(int step, Action listener)
+    {
+        if (_currentGuildIndex == step)
+        {
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_HOME_PANEL_STANDALONE_LOAD_FINISH, listener);
+            map2Obj = LiftAndPoint(LessonCellPath);
+            _currentGuildIndex++;
+        }
+    }
+
+    private void OnWayHomeCellClicked(int step, int chapter, int map, Action<int, int> listener)
+    {
+        if (_currentGuildIndex == step && IsLessonCell(chapter, map))
+        {
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, listener);
+            Restore(ref map2Obj);
+            _currentGuildIndex++;
+        }
+    }
+
+    private void OnWayHomeLaunchLoaded(int step, Action listener)
+    {
+        if (_currentGuildIndex == step)
+        {
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH, listener);
+            startButton = LiftAndPoint(LaunchButton);
+            _currentGuildIndex++;
+        }
+    }
+
+    private void OnWayHomeStartClicked(int step, Action listener)
+    {
+        if (_currentGuildIndex == step)
+        {
+            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_ON_START_BUTTON_CLICK, listener);
+            LaunchNextBattle();
+        }
+    }
+
     /// <summary>The last step of every screen lesson, once the start button has been pressed: on to the next guided battle.</summary>
     private void LaunchNextBattle()
     {

@@ -115,10 +115,7 @@ public sealed partial class UserGuildManager
     private void guideBattleAfterTeam2()
     {
         TeamEvents.AddEventListener(TeammateGuide.EVENT_ON_RETURN_BUTTON_CLICK, onReturnButtonClickTeam);
-        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_HOME_PANEL_STANDALONE_LOAD_FINISH, onHomePanelStandaloneLoadFinishTeam);
-        ShipyardEvents.AddEventListener<int, int>(ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, onMapCellClickTeam);
-        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH, onFightPreparePanelLoadFinishTeam);
-        ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_ON_START_BUTTON_CLICK, onStartButtonClickTeam);
+        ListenForWayHome(onHomePanelStandaloneLoadFinishTeam, onMapCellClickTeam, onFightPreparePanelLoadFinishTeam, onStartButtonClickTeam);
         ArmOverlay();
         returnButton = LiftAndPoint($"{TeamScreen}/UI_Window/UI_Game/UI_Exit/BTN_Exit");
         _currentGuildIndex++;
@@ -134,42 +131,11 @@ public sealed partial class UserGuildManager
         }
     }
 
-    private void onHomePanelStandaloneLoadFinishTeam()
-    {
-        if (_currentGuildIndex == 12)
-        {
-            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_HOME_PANEL_STANDALONE_LOAD_FINISH, onHomePanelStandaloneLoadFinishTeam);
-            map2Obj = LiftAndPoint(LessonCellPath);
-            _currentGuildIndex++;
-        }
-    }
+    private void onHomePanelStandaloneLoadFinishTeam() => OnWayHomeLoaded(12, onHomePanelStandaloneLoadFinishTeam);
 
-    private void onMapCellClickTeam(int chapter, int map)
-    {
-        if (_currentGuildIndex == 13 && IsLessonCell(chapter, map))
-        {
-            ShipyardEvents.RemoveEventListener<int, int>(ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, onMapCellClickTeam);
-            Restore(ref map2Obj);
-            _currentGuildIndex++;
-        }
-    }
+    private void onMapCellClickTeam(int chapter, int map) => OnWayHomeCellClicked(13, chapter, map, onMapCellClickTeam);
 
-    private void onFightPreparePanelLoadFinishTeam()
-    {
-        if (_currentGuildIndex == 14)
-        {
-            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_FIGHT_PREPARE_PANEL_LOAD_FINISH, onFightPreparePanelLoadFinishTeam);
-            startButton = LiftAndPoint(LaunchButton);
-            _currentGuildIndex++;
-        }
-    }
+    private void onFightPreparePanelLoadFinishTeam() => OnWayHomeLaunchLoaded(14, onFightPreparePanelLoadFinishTeam);
 
-    private void onStartButtonClickTeam()
-    {
-        if (_currentGuildIndex == 15)
-        {
-            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_ON_START_BUTTON_CLICK, onStartButtonClickTeam);
-            LaunchNextBattle();
-        }
-    }
+    private void onStartButtonClickTeam() => OnWayHomeStartClicked(15, onStartButtonClickTeam);
 }
