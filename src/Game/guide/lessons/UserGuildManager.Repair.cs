@@ -49,15 +49,7 @@ public sealed partial class UserGuildManager
     }
 
     // The cell is put back even when nothing is left to repair: lifted, it would stand above the overlay in later lessons.
-    private void onMapCellClickRepair(int chapter, int map)
-    {
-        if (_currentGuildIndex == 2 && IsLessonCell(chapter, map))
-        {
-            ShipyardEvents.RemoveEventListener<int, int>(ShipyardGuide.EVENT_ON_MAP_CELL_CLICK, onMapCellClickRepair);
-            Restore(ref map2Obj);
-            _currentGuildIndex++;
-        }
-    }
+    private void onMapCellClickRepair(int chapter, int map) => OnWayHomeCellClicked(2, chapter, map, onMapCellClickRepair);
 
     private void onFightPreparePanelLoadFinishRepair1()
     {
@@ -264,12 +256,5 @@ public sealed partial class UserGuildManager
         _currentGuildIndex++;
     }
 
-    private void onStartButtonClickRepair()
-    {
-        if (_currentGuildIndex == 11)
-        {
-            ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_ON_START_BUTTON_CLICK, onStartButtonClickRepair);
-            LaunchNextBattle();
-        }
-    }
+    private void onStartButtonClickRepair() => OnWayHomeStartClicked(11, onStartButtonClickRepair);
 }

@@ -177,8 +177,8 @@ public sealed partial class UserGuildManager
     /// <summary>Whether a star map cell is the one that the current lesson ends by starting.</summary>
     private bool IsLessonCell(int chapter, int map) => chapter == 1 && map == LessonStage;
 
-    /// <summary>The way home that the fitting and team lessons end with: the home screen, the lesson's map cell, the
-    /// launch screen and its start button, each heard once at its step.</summary>
+    /// <summary>The way home that the screen lessons end with: the home screen, the lesson's map cell, the launch screen
+    /// and its start button, each heard once at its step.</summary>
     private void ListenForWayHome(Action homeLoaded, Action<int, int> cellClicked, Action launchLoaded, Action startClicked)
     {
         ShipyardEvents.AddEventListener(ShipyardGuide.EVENT_HOME_PANEL_STANDALONE_LOAD_FINISH, homeLoaded);
