@@ -33,7 +33,7 @@ static void MeasureHere(Benchmark benchmark)
         Console.WriteLine(FormattableString.Invariant($"{row.Name} {row.Value:0.###} {row.Unit}"));
         if (row.Value > row.Limit)
         {
-            Console.Error.WriteLine(FormattableString.Invariant($"  missed: {row.Name} should be at most {row.Limit}"));
+            Console.Error.WriteLine(FormattableString.Invariant($"  missed: {row.Name} should be at most {row.Limit:0.###}"));
         }
     }
 

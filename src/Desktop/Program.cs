@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Velkaris.Game;
 
 namespace Velkaris.Desktop;
@@ -53,31 +52,12 @@ internal static class Program
     {
         App.Start(new LaunchSettings(dataFolder) { Switches = options.Switches });
         using var window = new GameWindow(options.Window);
-        using var mixer = new Mixer();
-        using var input = new WindowInput(window);
+        using var loop = new WindowLoop(window);
         using var quitSignals = new QuitSignals();
-        using var screenSaver = ScreenSaver.Find();
-        var pacer = new FramePacer();
-        FrameLoop.Painter = window.Draw;
         Launcher.Boot(options.Scene);
         while (!App.IsQuitRequested)
         {
-            input.Poll();
-            FrameLoop.Step(pacer.BeginFrame());
-            window.Present();
-            if (Time.Frame == 1)
-            {
-                using var process = Process.GetCurrentProcess();
-                Log.Info($"First frame, {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after launch");
-            }
-
-            if (App.KeepsScreenAwake && !App.IsPaused)
-            {
-                screenSaver?.Postpone();
-            }
-
-            mixer.Update();
-            pacer.WaitForNextFrame(App.TargetFrameRate);
+            loop.Turn();
         }
 
         App.Stop();
