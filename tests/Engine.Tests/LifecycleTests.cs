@@ -94,4 +94,22 @@ public sealed class LifecycleTests : World
         parent.Position = Vector3.Zero;
         AssertNear(new(2, 0, 0), moved.Position);
     }
+
+    [Fact]
+    public void A_moved_object_carries_every_descendant_also_beside_one_whose_pose_was_just_read()
+    {
+        var ship = new Node("ship");
+        var (bow, stern) = (new Node("bow", ship) { LocalPosition = new(0, 0, 10) }, new Node("stern", ship) { LocalPosition = new(0, 0, -10) });
+        var (gun, flame) = (new Node("gun", bow) { LocalPosition = new(1, 0, 0) }, new Node("flame", stern) { LocalPosition = new(0, 1, 0) });
+        AssertNear(new(1, 0, 10), gun.Position);
+
+        // The gun's chain is fresh now and the stern's is still stale; a move must reach both.
+        ship.Position = new(100, 0, 0);
+        AssertNear(new(101, 0, 10), gun.Position);
+        AssertNear(new(100, 1, -10), flame.Position);
+        AssertNear(new(100, 0, -10), stern.Position);
+        ship.EulerAngles = new(0, 90, 0);
+        AssertNear(new(110, 0, -1), gun.Position);
+        AssertNear(new(90, 1, 0), flame.Position);
+    }
 }

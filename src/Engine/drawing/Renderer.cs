@@ -44,13 +44,24 @@ public abstract class Renderer : Component
 
     internal static void AdvanceAll()
     {
-        foreach (var renderer in Advancing)
+        var walk = Advancing.GetEnumerator();
+        try
         {
-            renderer.Advance(Time.Delta);
-            if (renderer.IsWatched)
+            while (walk.MoveNext())
             {
-                renderer.SetVisible(renderer.IsSeenByAnyCamera());
+                // Whether it is watched, and where it is, are read from its object.
+                Prefetch.Object(walk.Ahead(Prefetch.NearDistance)?.Node, lines: 2);
+                var renderer = walk.Current;
+                renderer.Advance(Time.Delta);
+                if (renderer.IsWatched)
+                {
+                    renderer.SetVisible(renderer.IsSeenByAnyCamera());
+                }
             }
+        }
+        finally
+        {
+            walk.Dispose();
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Velkaris.Engine;
 
 public sealed partial class Node
@@ -195,7 +197,16 @@ public sealed partial class Node
 
         _isPoseStale = true;
         NotifyVolumes(replaced: false);
-        foreach (var child in _children)
+
+        // A ship's tree is walked each time that it moves. Asking for all the children at once lets their loads overlap
+        // rather than wait one after the other, depth first.
+        var children = CollectionsMarshal.AsSpan(_children);
+        foreach (var child in children)
+        {
+            Prefetch.Object(child, lines: 2);
+        }
+
+        foreach (var child in children)
         {
             child.InvalidatePose();
         }
