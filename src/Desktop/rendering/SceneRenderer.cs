@@ -15,7 +15,8 @@ internal sealed class SceneRenderer(bool keepsBackdrops, bool handsOverEarly)
     private const int CullAnticlockwise = 0;
     private const int CullClockwise = 1;
 
-    // Each part costs the rasterizer a pass over the screen's tiles: fewer calls a part than this measured slower.
+    // Each part costs the rasterizer a pass over the screen's tiles: parts of 6 calls measured slower than one part for
+    // the whole frame, and parts of 16 to 32 calls about alike.
     private const int DrawsPerPart = 24;
 
     private readonly DrawList _list = new();
