@@ -15,9 +15,9 @@ internal sealed class SceneRenderer(bool keepsBackdrops, bool handsOverEarly)
     private const int CullAnticlockwise = 0;
     private const int CullClockwise = 1;
 
-    // Each part costs the rasterizer a pass over the screen's tiles: parts of 6 calls measured slower than one part for
-    // the whole frame, and parts of 16 to 32 calls about alike.
-    private const int DrawsPerPart = 24;
+    // Each part costs the rasterizer a pass over the screen's tiles. In the largest battle, parts of 6 calls measured
+    // slower than one part for the whole frame, and parts of 48 faster than parts of 24 or 96.
+    private const int DrawsPerPart = 48;
 
     private readonly DrawList _list = new();
     private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh));
