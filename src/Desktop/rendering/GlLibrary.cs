@@ -11,6 +11,7 @@ internal static unsafe class GlLibrary
     private const uint ColourBufferBit = 0x4000;
 
     private static readonly delegate* unmanaged<uint, void> ClearFunction = (delegate* unmanaged<uint, void>)Find("glClear");
+    private static readonly delegate* unmanaged<void> FlushFunction = (delegate* unmanaged<void>)Find("glFlush");
 
     /// <summary>
     /// Clears depth, and colour where the colour mask lets it. Stencil is cleared with depth although nothing uses it:
@@ -25,6 +26,15 @@ internal static unsafe class GlLibrary
         }
 
         ClearFunction(ColourBufferBit | DepthBufferBit | StencilBufferBit);
+    }
+
+    /// <summary>Hands the calls made so far to the driver, which starts on them without waiting for more.</summary>
+    public static void Flush()
+    {
+        if (FlushFunction is not null)
+        {
+            FlushFunction();
+        }
     }
 
     private static nint Find(string function)

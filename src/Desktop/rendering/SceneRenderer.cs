@@ -6,10 +6,18 @@ namespace Velkaris.Desktop;
 
 /// <summary>Turns each camera's draw list into OpenGL calls.</summary>
 /// <param name="keepsBackdrops">Whether a camera's steady backdrops are drawn once and then copied, which needs a screen of one sample a pixel.</param>
-internal sealed class SceneRenderer(bool keepsBackdrops)
+/// <param name="handsOverEarly">
+/// Whether the driver gets the frame in parts. A software rasterizer sorts all the calls that it has been given into
+/// tiles before any of its threads shades a pixel, so that otherwise this thread's work and theirs follow each other.
+/// </param>
+internal sealed class SceneRenderer(bool keepsBackdrops, bool handsOverEarly)
 {
     private const int CullAnticlockwise = 0;
     private const int CullClockwise = 1;
+
+    // Each part costs the rasterizer a pass over the screen's tiles. In the largest battle, parts of 6 calls measured
+    // slower than one part for the whole frame, and parts of 48 faster than parts of 24 or 96.
+    private const int DrawsPerPart = 48;
 
     private readonly DrawList _list = new();
     private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh));
@@ -17,6 +25,8 @@ internal sealed class SceneRenderer(bool keepsBackdrops)
     private readonly Dictionary<string, ShaderProgram?> _shaders = [];
     private readonly List<Camera> _cameras = [];
     private readonly Dictionary<Camera, BackdropPicture> _backdrops = [];
+
+    private int _drawsInPart;
 
     public int DrawCalls { get; private set; }
 
@@ -127,6 +137,9 @@ internal sealed class SceneRenderer(bool keepsBackdrops)
         BeginTarget(camera, 0, CameraClear.Depth);
         var (material, shader) = ((Material?)null, (ShaderProgram?)null);
         Draw(picture.Copy, view, ref material, ref shader);
+
+        // The copy covers the screen: its pixels can be filled while the rest is sorted.
+        HandOver();
         DrawItems(items, backdrops, items.Count, view);
     }
 
@@ -176,6 +189,19 @@ internal sealed class SceneRenderer(bool keepsBackdrops)
             shader.Apply(item, _textures);
             _meshes[item.Mesh].Draw();
             DrawCalls++;
+            if (++_drawsInPart == DrawsPerPart)
+            {
+                HandOver();
+            }
+        }
+    }
+
+    private void HandOver()
+    {
+        _drawsInPart = 0;
+        if (handsOverEarly)
+        {
+            GlLibrary.Flush();
         }
     }
 

@@ -37,7 +37,7 @@ public sealed unsafe class GameWindow : IDisposable
             ToggleFullScreen();
         }
 
-        _renderer = new SceneRenderer(keepsBackdrops: !options.Antialias);
+        _renderer = new SceneRenderer(keepsBackdrops: !options.Antialias, handsOverEarly: WindowOptions.IsSoftwareRenderer);
         ReportSize();
     }
 

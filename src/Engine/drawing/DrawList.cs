@@ -6,7 +6,7 @@ namespace Velkaris.Engine;
 public sealed class DrawList
 {
     private readonly List<Item> _items = [];
-    private readonly Dictionary<(Material, PropertyBlock?, int), Mesh> _batches = [];
+    private readonly Dictionary<BatchKey, Mesh> _batches = new(new BatchKey.ByLook());
     private readonly List<Mesh> _batchMeshes = [];
     private Vector3 _eye;
 
@@ -38,13 +38,13 @@ public sealed class DrawList
         Add(mesh, material, world, block, order, world.Translation, isBackdrop: true);
 
     /// <summary>
-    /// A mesh to append world-space triangles to, shared by all that use this material, block and order, and drawn in
-    /// one call at the distance of the first of them.
+    /// A mesh to append world-space triangles to, shared by all that use this order and a material and block that draw
+    /// alike (copies of one material, say), and drawn in one call at the distance of the first of them.
     /// </summary>
     public Mesh Batch(Material material, Vector3 position, PropertyBlock? block = null, int order = 0)
     {
-        block = block is { IsEmpty: false } ? block : null;
-        if (!_batches.TryGetValue((material, block, order), out var mesh))
+        var key = new BatchKey(material, block is { IsEmpty: false } ? block : null, order);
+        if (!_batches.TryGetValue(key, out var mesh))
         {
             if (_batchMeshes.Count == _batches.Count)
             {
@@ -53,8 +53,8 @@ public sealed class DrawList
 
             mesh = _batchMeshes[_batches.Count];
             mesh.Clear();
-            _batches[(material, block, order)] = mesh;
-            Add(mesh, material, Matrix4x4.Identity, block, order, position);
+            _batches[key] = mesh;
+            Add(mesh, material, Matrix4x4.Identity, key.Block, order, position);
         }
 
         return mesh;
@@ -65,6 +65,17 @@ public sealed class DrawList
         var ahead = Vector3.Dot(position - _eye, ViewAxes.Forward);
         var distance = material.Queue > Material.LastOpaqueQueue ? -ahead : ahead;
         _items.Add(new Item(mesh, material, world, block, order, distance, _items.Count, isBackdrop));
+    }
+
+    private readonly record struct BatchKey(Material Material, PropertyBlock? Block, int Order)
+    {
+        public sealed class ByLook : IEqualityComparer<BatchKey>
+        {
+            public bool Equals(BatchKey a, BatchKey b) => a.Order == b.Order && a.Material.DrawsLike(b.Material) &&
+                (a.Block == b.Block || (a.Block is not null && b.Block is not null && a.Block.HasSameValues(b.Block)));
+
+            public int GetHashCode(BatchKey key) => HashCode.Combine(key.Order, key.Material.LookHash(), key.Block?.ValuesHash());
+        }
     }
 
     /// <summary>One draw call.</summary>

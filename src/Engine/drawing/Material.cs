@@ -77,6 +77,14 @@ public sealed class Material : Asset
         return copy;
     }
 
+    /// <summary>Whether the two draw the same pixels from the same triangles, whatever their names.</summary>
+    public bool DrawsLike(Material other) =>
+        other == this || (other.Shader == Shader && other.Blend == Blend && other.Queue == Queue && other.DepthTest == DepthTest &&
+            other.DepthWrite == DepthWrite && other.CullBack == CullBack && other.Values.HasSameValues(Values));
+
+    /// <summary>The same for materials that <see cref="DrawsLike"/> each other.</summary>
+    public int LookHash() => HashCode.Combine(Shader, Blend, Queue, DepthTest, DepthWrite, CullBack, Values.ValuesHash());
+
     /// <summary>"_MainTexTiling" holds the scale and the offset of "_MainTex".</summary>
     private static string TilingName(string texture) => TilingNames.TryGetValue(texture, out var name) ? name : TilingNames[texture] = texture + "Tiling";
 

@@ -58,6 +58,30 @@ public sealed class Mesh : Asset
     /// <summary>Two triangles over four vertices that go round the quad.</summary>
     public void AddQuad(int a, int b, int c, int d) => Indices.AddRange([a, b, c, a, c, d]);
 
+    /// <summary>Adds another mesh's triangles as transformed, its vertex colours multiplied by a tint.</summary>
+    public void Append(Mesh source, in Matrix4x4 transform, Colour tint)
+    {
+        // Vertices added without a normal get the one that a mesh without normals draws with.
+        var first = Positions.Count;
+        while (Normals.Count < first)
+        {
+            Normals.Add(Vector3.UnitY);
+        }
+
+        for (var i = 0; i < source.Positions.Count; i++)
+        {
+            Positions.Add(Vector3.Transform(source.Positions[i], transform));
+            Normals.Add(i < source.Normals.Count ? Vector3.TransformNormal(source.Normals[i], transform) : Vector3.UnitY);
+            UVs.Add(i < source.UVs.Count ? source.UVs[i] : Vector2.Zero);
+            Colours.Add((i < source.Colours.Count ? source.Colours[i] : Colour.White) * tint);
+        }
+
+        foreach (var index in source.Indices)
+        {
+            Indices.Add(first + index);
+        }
+    }
+
     /// <summary>A quad from its centre and its half axes, showing part of a texture upright.</summary>
     public void AddQuad(Vector3 centre, Vector3 right, Vector3 up, Rect uv, Colour colour)
     {

@@ -35,6 +35,37 @@ public sealed class PropertyBlock
         }
     }
 
+    /// <summary>Whether both hold the same names with the same values, in any order.</summary>
+    public bool HasSameValues(PropertyBlock other)
+    {
+        if (other._properties.Count != _properties.Count)
+        {
+            return false;
+        }
+
+        foreach (var property in _properties)
+        {
+            if (other.Find(property.Name) != property)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The same for blocks that have <see cref="HasSameValues"/>.</summary>
+    public int ValuesHash()
+    {
+        var hash = 0;
+        foreach (var property in _properties)
+        {
+            hash ^= property.GetHashCode();
+        }
+
+        return hash;
+    }
+
     public Property? Find(string name) => IndexOf(name) is >= 0 and var index ? _properties[index] : null;
 
     private void Set(Property property)

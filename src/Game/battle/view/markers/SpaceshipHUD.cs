@@ -3,7 +3,6 @@ namespace Velkaris.Game.Battle;
 /// <summary>The bars and the line of text above a ship, which keep their size on the screen. Any of them may be absent.</summary>
 public sealed class SpaceshipHUD : Behaviour
 {
-    private const string AmountName = "_Amount";
     private const float FadeSeconds = 0.5f;
     private const float ShownSeconds = 3;
     private const float PauseSeconds = 1;
@@ -19,14 +18,12 @@ public sealed class SpaceshipHUD : Behaviour
     private Vector3 orign;
     private bool isUpdate = true;
     private Node? textMeshBg;
-    private Material? hpSliderMaterial;
-    private Material? energySliderMaterial;
-    private float hpSliderX;
-    private float energySliderX;
+    private SpriteRenderer? _hpBar;
+    private SpriteRenderer? _energyBar;
 
-    public void SetHpValue(float value) => hpSliderMaterial?.SetFloat(AmountName, hpSliderX * value);
+    public void SetHpValue(float value) => Fill(_hpBar, value);
 
-    public void SetEnergyValue(float value) => energySliderMaterial?.SetFloat(AmountName, energySliderX * value);
+    public void SetEnergyValue(float value) => Fill(_energyBar, value);
 
     public void SetText(string? str1, string? str2)
     {
@@ -49,8 +46,7 @@ public sealed class SpaceshipHUD : Behaviour
     protected override void OnCreate()
     {
         orign = Node.LocalScale;
-        (hpSliderMaterial, energySliderMaterial) = (hpSlider?.Get<Renderer>()?.Material, energySlider?.Get<Renderer>()?.Material);
-        (hpSliderX, energySliderX) = (hpSliderMaterial?.GetFloat(AmountName) ?? 0, energySliderMaterial?.GetFloat(AmountName) ?? 0);
+        (_hpBar, _energyBar) = (hpSlider?.Get<SpriteRenderer>(), energySlider?.Get<SpriteRenderer>());
         textMesh?.Text = "";
         textMeshBg = textMesh?.Node.Children is [var backdrop, ..] ? backdrop : null;
         Fade(0, 0);
@@ -77,6 +73,9 @@ public sealed class SpaceshipHUD : Behaviour
     }
 
     protected override void OnBecameInvisible() => isUpdate = false;
+
+    // The bar's shader reads the share filled from the red of the sprite's colour, so that all bars share one material.
+    private static void Fill(SpriteRenderer? bar, float share) => bar?.Colour = bar.Colour with { R = share };
 
     private IEnumerable<Wait> ShowTitles()
     {
