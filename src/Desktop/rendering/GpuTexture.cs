@@ -82,8 +82,7 @@ internal sealed unsafe class GpuTexture(Texture texture) : IDisposable
         }
         else if (texture.File is { } file)
         {
-            _native = Raylib.LoadTexture(file);
-            Raylib.GenTextureMipmaps(ref _native);
+            _native = LoadWithMipmaps(file);
             minify = WindowOptions.IsSoftwareRenderer ? Gl.LinearNearestMipmap : Gl.LinearBetweenMipmaps;
         }
         else
@@ -95,5 +94,20 @@ internal sealed unsafe class GpuTexture(Texture texture) : IDisposable
         Rlgl.TextureParameters(_native.Id, Gl.MinifyFilter, minify);
         Rlgl.TextureParameters(_native.Id, Gl.MagnifyFilter, Gl.Linear);
         _repeats = null;
+    }
+
+    private static Texture2D LoadWithMipmaps(string file)
+    {
+        if (MipChain.Read(file) is not { } chain)
+        {
+            // The library says what is wrong with the file.
+            return Raylib.LoadTexture(file);
+        }
+
+        fixed (byte* pixels = chain.Pixels)
+        {
+            var id = Rlgl.LoadTexture(pixels, chain.Width, chain.Height, Rgba, chain.Levels);
+            return new Texture2D { Id = id, Width = chain.Width, Height = chain.Height, Mipmaps = chain.Levels, Format = Rgba };
+        }
     }
 }

@@ -1,0 +1,134 @@
+using SkiaSharp;
+
+namespace Velkaris.Desktop;
+
+/// <summary>
+/// A picture file decoded to straight-alpha RGBA with all its mipmap levels, largest first, in one buffer. It is made on
+/// the processor, because a software rasterizer builds mipmaps far more slowly than a plain loop does.
+/// </summary>
+internal sealed class MipChain
+{
+    private const int Channels = 4;
+
+    private MipChain(int width, int height, byte[] pixels, int levels) => (Width, Height, Pixels, Levels) = (width, height, pixels, levels);
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public int Levels { get; }
+
+    /// <summary>Every level, each right after the one above it.</summary>
+    public byte[] Pixels { get; }
+
+    /// <summary>The file's picture, or null if it cannot be read.</summary>
+    public static MipChain? Read(string file)
+    {
+        using var codec = SKCodec.Create(file);
+        if (codec is null)
+        {
+            return null;
+        }
+
+        // No colour space: the bytes are taken as they are stored, as the shaders expect.
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        var levels = LevelCount(width, height);
+        var pixels = new byte[ChainBytes(width, height, levels)];
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        unsafe
+        {
+            fixed (byte* top = pixels)
+            {
+                if (codec.GetPixels(info, (nint)top) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+                {
+                    return null;
+                }
+            }
+        }
+
+        var offset = 0;
+        for (var level = 1; level < levels; level++)
+        {
+            var (above, below) = (Size(width, height, level - 1), Size(width, height, level));
+            var next = offset + (above.Width * above.Height * Channels);
+            Shrink(pixels.AsSpan(offset, next - offset), above, pixels.AsSpan(next, below.Width * below.Height * Channels), below);
+            offset = next;
+        }
+
+        return new MipChain(width, height, pixels, levels);
+    }
+
+    /// <summary>Levels down to one pixel, as the graphics library counts them.</summary>
+    public static int LevelCount(int width, int height) => 1 + (int)Math.Floor(Math.Log2(Math.Max(width, height)));
+
+    /// <summary>
+    /// Samples each pixel's centre bilinearly from the level above, as the driver's mipmap blit does. For an even size
+    /// that is a 2 × 2 block, averaged in pairs with the driver's rounding so that the levels come out byte for byte alike.
+    /// </summary>
+    internal static void Shrink(ReadOnlySpan<byte> source, (int Width, int Height) from, Span<byte> target, (int Width, int Height) to)
+    {
+        if (from.Width == to.Width * 2 && from.Height == to.Height * 2)
+        {
+            Halve(source, from.Width, target, to);
+            return;
+        }
+
+        var (scaleX, scaleY) = ((float)from.Width / to.Width, (float)from.Height / to.Height);
+        for (var y = 0; y < to.Height; y++)
+        {
+            var (row0, row1, fy) = Taps(((y + 0.5f) * scaleY) - 0.5f, from.Height);
+            for (var x = 0; x < to.Width; x++)
+            {
+                var (column0, column1, fx) = Taps(((x + 0.5f) * scaleX) - 0.5f, from.Width);
+                var (a, b) = (((row0 * from.Width) + column0) * Channels, ((row0 * from.Width) + column1) * Channels);
+                var (c, d) = (((row1 * from.Width) + column0) * Channels, ((row1 * from.Width) + column1) * Channels);
+                var at = ((y * to.Width) + x) * Channels;
+                for (var channel = 0; channel < Channels; channel++)
+                {
+                    var top = source[a + channel] + ((source[b + channel] - source[a + channel]) * fx);
+                    var bottom = source[c + channel] + ((source[d + channel] - source[c + channel]) * fx);
+                    target[at + channel] = (byte)MathF.Round(top + ((bottom - top) * fy));
+                }
+            }
+        }
+    }
+
+    private static void Halve(ReadOnlySpan<byte> source, int sourceWidth, Span<byte> target, (int Width, int Height) to)
+    {
+        var stride = sourceWidth * Channels;
+        for (var y = 0; y < to.Height; y++)
+        {
+            var upper = source.Slice(y * 2 * stride, stride);
+            var lower = source.Slice(((y * 2) + 1) * stride, stride);
+            var row = target.Slice(y * to.Width * Channels, to.Width * Channels);
+            for (var i = 0; i < row.Length; i++)
+            {
+                var left = ((i / Channels) * 2 * Channels) + (i % Channels);
+                var top = (upper[left] + upper[left + Channels] + 1) >> 1;
+                var bottom = (lower[left] + lower[left + Channels] + 1) >> 1;
+                row[i] = (byte)((top + bottom + 1) >> 1);
+            }
+        }
+    }
+
+    private static (int Near, int Far, float Weight) Taps(float position, int size)
+    {
+        var clamped = Math.Clamp(position, 0, size - 1);
+        var near = (int)clamped;
+        return (near, Math.Min(near + 1, size - 1), clamped - near);
+    }
+
+    private static (int Width, int Height) Size(int width, int height, int level) => (Math.Max(1, width >> level), Math.Max(1, height >> level));
+
+    private static int ChainBytes(int width, int height, int levels)
+    {
+        var bytes = 0;
+        for (var level = 0; level < levels; level++)
+        {
+            var (w, h) = Size(width, height, level);
+            bytes += w * h * Channels;
+        }
+
+        return bytes;
+    }
+}
