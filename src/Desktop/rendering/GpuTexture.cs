@@ -104,9 +104,9 @@ internal sealed unsafe class GpuTexture(Texture texture) : IDisposable
             return Raylib.LoadTexture(file);
         }
 
-        fixed (byte* pixels = chain.Pixels)
+        using (chain)
         {
-            var id = Rlgl.LoadTexture(pixels, chain.Width, chain.Height, Rgba, chain.Levels);
+            var id = Rlgl.LoadTexture(chain.Pixels, chain.Width, chain.Height, Rgba, chain.Levels);
             return new Texture2D { Id = id, Width = chain.Width, Height = chain.Height, Mipmaps = chain.Levels, Format = Rgba };
         }
     }

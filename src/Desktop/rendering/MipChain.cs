@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Velkaris.Desktop;
@@ -6,11 +7,17 @@ namespace Velkaris.Desktop;
 /// A picture file decoded to straight-alpha RGBA with all its mipmap levels, largest first, in one buffer. It is made on
 /// the processor, because a software rasterizer builds mipmaps far more slowly than a plain loop does.
 /// </summary>
-internal sealed class MipChain
+/// <remarks>The levels live outside the managed heap, so that a large picture's memory is given back as soon as it is
+/// uploaded rather than at some later collection.</remarks>
+internal sealed unsafe class MipChain : IDisposable
 {
     private const int Channels = 4;
 
-    private MipChain(int width, int height, byte[] pixels, int levels) => (Width, Height, Pixels, Levels) = (width, height, pixels, levels);
+    private MipChain(int width, int height, byte* pixels, int levels)
+    {
+        (Width, Height, Levels) = (width, height, levels);
+        Pixels = pixels;
+    }
 
     public int Width { get; }
 
@@ -19,7 +26,13 @@ internal sealed class MipChain
     public int Levels { get; }
 
     /// <summary>Every level, each right after the one above it.</summary>
-    public byte[] Pixels { get; }
+    public byte* Pixels { get; private set; }
+
+    public void Dispose()
+    {
+        NativeMemory.Free(Pixels);
+        Pixels = null;
+    }
 
     /// <summary>The file's picture, or null if it cannot be read.</summary>
     public static MipChain? Read(string file)
@@ -33,25 +46,22 @@ internal sealed class MipChain
         // No colour space: the bytes are taken as they are stored, as the shaders expect.
         var (width, height) = (codec.Info.Width, codec.Info.Height);
         var levels = LevelCount(width, height);
-        var pixels = new byte[ChainBytes(width, height, levels)];
+        var bytes = ChainBytes(width, height, levels);
+        var pixels = (byte*)NativeMemory.Alloc((nuint)bytes);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        unsafe
+        if (codec.GetPixels(info, (nint)pixels) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
         {
-            fixed (byte* top = pixels)
-            {
-                if (codec.GetPixels(info, (nint)top) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
-                {
-                    return null;
-                }
-            }
+            NativeMemory.Free(pixels);
+            return null;
         }
 
+        var all = new Span<byte>(pixels, bytes);
         var offset = 0;
         for (var level = 1; level < levels; level++)
         {
             var (above, below) = (Size(width, height, level - 1), Size(width, height, level));
             var next = offset + (above.Width * above.Height * Channels);
-            Shrink(pixels.AsSpan(offset, next - offset), above, pixels.AsSpan(next, below.Width * below.Height * Channels), below);
+            Shrink(all[offset..next], above, all.Slice(next, below.Width * below.Height * Channels), below);
             offset = next;
         }
 
