@@ -13,6 +13,9 @@ internal sealed unsafe class MipChain : IDisposable
 {
     private const int Channels = 4;
 
+    // The largest side that graphics drivers take; a file that claims more is left to the library, which refuses it.
+    private const int LargestSide = 16384;
+
     private MipChain(int width, int height, byte* pixels, int levels)
     {
         (Width, Height, Levels) = (width, height, levels);
@@ -45,6 +48,11 @@ internal sealed unsafe class MipChain : IDisposable
 
         // No colour space: the bytes are taken as they are stored, as the shaders expect.
         var (width, height) = (codec.Info.Width, codec.Info.Height);
+        if (width is <= 0 or > LargestSide || height is <= 0 or > LargestSide)
+        {
+            return null;
+        }
+
         var levels = LevelCount(width, height);
         var bytes = ChainBytes(width, height, levels);
         var pixels = (byte*)NativeMemory.Alloc((nuint)bytes);
