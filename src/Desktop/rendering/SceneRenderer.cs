@@ -17,6 +17,8 @@ internal sealed class SceneRenderer(bool keepsBackdrops)
     private readonly Dictionary<string, ShaderProgram?> _shaders = [];
     private readonly List<Camera> _cameras = [];
     private readonly Dictionary<Camera, BackdropPicture> _backdrops = [];
+    private readonly Dictionary<Camera, TargetPicture> _targets = [];
+    private Func<Material, bool>? _isSteady;
 
     public int DrawCalls { get; private set; }
 
@@ -53,6 +55,14 @@ internal sealed class SceneRenderer(bool keepsBackdrops)
             if (!camera.IsLive)
             {
                 _backdrops.Remove(camera);
+            }
+        }
+
+        foreach (var camera in _targets.Keys)
+        {
+            if (!camera.IsLive)
+            {
+                _targets.Remove(camera);
             }
         }
     }
@@ -104,6 +114,13 @@ internal sealed class SceneRenderer(bool keepsBackdrops)
     {
         _list.Collect(camera);
         var items = _list.Items;
+        if (camera.Target is { } kept && camera.Clear == CameraClear.Colour && StillShows(camera, items))
+        {
+            // Marks the texture as in use, so that the cache keeps its pixels.
+            _ = _textures[kept];
+            return;
+        }
+
         var view = ViewOf(camera, isFlipped: camera.Target is not null);
         var backdrops = camera.Target is null && camera.Clear == CameraClear.Colour && keepsBackdrops ? SteadyBackdrops(items) : 0;
         if (backdrops == 0)
@@ -128,6 +145,17 @@ internal sealed class SceneRenderer(bool keepsBackdrops)
         var (material, shader) = ((Material?)null, (ShaderProgram?)null);
         Draw(picture.Copy, view, ref material, ref shader);
         DrawItems(items, backdrops, items.Count, view);
+    }
+
+    private bool StillShows(Camera camera, ListView<DrawList.Item> items)
+    {
+        if (!_targets.TryGetValue(camera, out var picture))
+        {
+            _targets[camera] = picture = new TargetPicture();
+        }
+
+        _isSteady ??= material => ShaderOf(material) is { ReadsClock: false };
+        return picture.Shows(camera, Light.For(camera), items, _isSteady);
     }
 
     private static ShaderProgram.View ViewOf(Camera camera, bool isFlipped)
