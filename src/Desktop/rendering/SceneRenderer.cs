@@ -25,6 +25,8 @@ internal sealed class SceneRenderer(bool keepsBackdrops, bool handsOverEarly)
     private readonly Dictionary<string, ShaderProgram?> _shaders = [];
     private readonly List<Camera> _cameras = [];
     private readonly Dictionary<Camera, BackdropPicture> _backdrops = [];
+    private readonly Dictionary<Camera, TargetPicture> _targets = [];
+    private Func<Material, bool>? _isSteady;
 
     private int _drawsInPart;
 
@@ -63,6 +65,14 @@ internal sealed class SceneRenderer(bool keepsBackdrops, bool handsOverEarly)
             if (!camera.IsLive)
             {
                 _backdrops.Remove(camera);
+            }
+        }
+
+        foreach (var camera in _targets.Keys)
+        {
+            if (!camera.IsLive)
+            {
+                _targets.Remove(camera);
             }
         }
     }
@@ -114,6 +124,13 @@ internal sealed class SceneRenderer(bool keepsBackdrops, bool handsOverEarly)
     {
         _list.Collect(camera);
         var items = _list.Items;
+        if (camera.Target is { } kept && camera.Clear == CameraClear.Colour && StillShows(camera, items))
+        {
+            // Marks the texture as in use, so that the cache keeps its pixels.
+            _ = _textures[kept];
+            return;
+        }
+
         var view = ViewOf(camera, isFlipped: camera.Target is not null);
         var backdrops = camera.Target is null && camera.Clear == CameraClear.Colour && keepsBackdrops ? SteadyBackdrops(items) : 0;
         if (backdrops == 0)
@@ -141,6 +158,17 @@ internal sealed class SceneRenderer(bool keepsBackdrops, bool handsOverEarly)
         // The copy covers the screen: its pixels can be filled while the rest is sorted.
         HandOver();
         DrawItems(items, backdrops, items.Count, view);
+    }
+
+    private bool StillShows(Camera camera, ListView<DrawList.Item> items)
+    {
+        if (!_targets.TryGetValue(camera, out var picture))
+        {
+            _targets[camera] = picture = new TargetPicture();
+        }
+
+        _isSteady ??= material => ShaderOf(material) is { ReadsClock: false };
+        return picture.Shows(camera, Light.For(camera), items, _isSteady);
     }
 
     private static ShaderProgram.View ViewOf(Camera camera, bool isFlipped)

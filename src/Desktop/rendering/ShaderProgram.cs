@@ -31,10 +31,14 @@ internal sealed unsafe partial class ShaderProgram
         _samplers = [.. declared[true].Select(sampler => (sampler.Name, sampler.Name + "Tiling", Location(sampler.Name)))];
         _values = [.. declared[false].Select(value => new Uniform(value.Name, Location(value.Name), TypeOf(value.Type), DefaultOf(value.Default)))];
         IsSteady = Array.TrueForAll(Surroundings, name => Location(name) < 0);
+        ReadsClock = Location("time") >= 0;
     }
 
     /// <summary>Whether it draws the same from the same view, material and mesh: it reads neither the clock, the eye nor the lights.</summary>
     public bool IsSteady { get; }
+
+    /// <summary>Whether it changes what it draws as time passes, with all else the same.</summary>
+    public bool ReadsClock { get; }
 
     /// <summary>Null, after an error in the log, when there is no such shader or it doesn't compile.</summary>
     public static ShaderProgram? Load(string name)
