@@ -44,12 +44,16 @@ internal sealed class TargetPicture
     }
 
     private readonly record struct View(
-        Matrix4x4 Pose, Matrix4x4 Projection, Rect Area, Colour Background, CameraClear Clear, int Width, int Height,
+        RenderTexture Target, Matrix4x4 Pose, Matrix4x4 Projection, Rect Area, Colour Background, CameraClear Clear, int Width, int Height,
         Light Light, Vector3 Direction, Colour Key, Colour Fill, Colour Rim, Colour Ambient)
     {
-        public static View Of(Camera camera, Light light) => new(
-            camera.View, camera.Projection, camera.PixelRect, camera.Background, camera.Clear, camera.Target!.Width, camera.Target.Height,
-            light, light.Direction, light.Key, light.Fill, light.Rim, light.Ambient);
+        public static View Of(Camera camera, Light light)
+        {
+            var target = camera.Target!;
+            return new(
+                target, camera.View, camera.Projection, camera.PixelRect, camera.Background, camera.Clear, target.Width, target.Height,
+                light, light.Direction, light.Key, light.Fill, light.Rim, light.Ambient);
+        }
     }
 
     private readonly record struct Entry(
