@@ -9,7 +9,13 @@ public sealed class OverlapCorrection : Behaviour
 
     private static readonly List<OverlapCorrection> sCorrections = [];
     private static readonly List<OverlapCorrection> sCacheList = [];
+    private static readonly PlaneGrid Grid = new();
+    private static readonly List<int> Nearby = [];
     private static bool sEnabled = true;
+
+    /// <summary>The frame for which <see cref="Grid"/> holds every correction; -1 after one came, went, woke or changed size.</summary>
+    private static int _gridFrame = -1;
+    private static float _maxCorrRadius;
 
     /// <summary>The top vertical speed, in units a second.</summary>
     public float corrSpeed = 5;
@@ -48,15 +54,22 @@ public sealed class OverlapCorrection : Behaviour
         volume = bulk.X * bulk.Y * bulk.Z;
         height = bulk.Y;
         radius = core?.GetMaxRadius() ?? 0;
+        _gridFrame = -1;
     }
 
-    /// <summary>The nearby ships that this one must give way to. The next query reuses the list.</summary>
+    /// <summary>The nearby ships that this one must give way to, in the order they came. The next query reuses the list.</summary>
     public List<OverlapCorrection> GetOverlies()
     {
         sCacheList.Clear();
         var position = Node.Position;
-        foreach (var other in sCorrections)
+        NoteAllOnGrid();
+
+        // Nearness on the ground bounds nearness in space; the margin covers the rounding of the distances.
+        const float Margin = 1;
+        Grid.Near(position.X, position.Z, CorrRadius + _maxCorrRadius + Margin, Nearby);
+        foreach (var index in Nearby)
         {
+            var other = sCorrections[index];
             var reach = CorrRadius + other.CorrRadius;
             if (other.volume >= volume && Vector3.DistanceSquared(position, other.Node.Position) < reach * reach
                 && other != this && other.IsInPlay)
@@ -66,6 +79,36 @@ public sealed class OverlapCorrection : Behaviour
         }
 
         return sCacheList;
+    }
+
+    /// <summary>
+    /// Files every ship's place on the ground once a frame. It holds for the rest of the frame because ships travel
+    /// before the late updates, in which the queries come, and the corrections themselves only rise or sink.
+    /// </summary>
+    private static void NoteAllOnGrid()
+    {
+        if (_gridFrame == Time.Frame)
+        {
+            return;
+        }
+
+        _gridFrame = Time.Frame;
+        _maxCorrRadius = 0;
+        foreach (var correction in sCorrections)
+        {
+            _maxCorrRadius = MathF.Max(_maxCorrRadius, correction.CorrRadius);
+        }
+
+        // Cells as wide as the widest reach keep a search to a few of them.
+        const float MinCellSize = 1;
+        Grid.Clear(MathF.Max(2 * _maxCorrRadius, MinCellSize));
+        foreach (var correction in sCorrections)
+        {
+            var position = correction.Node.Position;
+            Grid.Add(position.X, position.Z);
+        }
+
+        Grid.Seal();
     }
 
     public void ResetToXZ()
@@ -80,14 +123,23 @@ public sealed class OverlapCorrection : Behaviour
     protected override void OnCreate()
     {
         sCorrections.Add(this);
+        _gridFrame = -1;
         Enabled = sEnabled;
     }
 
-    protected override void OnEnable() => depth = 0;
+    protected override void OnEnable()
+    {
+        depth = 0;
+        _gridFrame = -1;
+    }
 
     protected override void OnStart() => InitVariable();
 
-    protected override void OnDestroy() => sCorrections.Remove(this);
+    protected override void OnDestroy()
+    {
+        sCorrections.Remove(this);
+        _gridFrame = -1;
+    }
 
     protected override void OnLateUpdate()
     {
