@@ -1,4 +1,5 @@
 using Velkaris.Driver;
+using Velkaris.Game;
 using Velkaris.Game.Battle;
 
 namespace Velkaris.Bench;
@@ -37,6 +38,24 @@ public static class LargestBattle
         game.WaitUntil(() => game.Enemies.Count == GameProxy.Instance.Record.TotalEnemy);
         game.Fleet.ForEach(ship => ship.Node.Position = GameProxy.Instance.Record.GetSpData(ship)!.position);
         GameProxy.Instance.UIReqeustBeginGame();
+    }
+
+    /// <summary>From the title of a graduate's game into one such battle, with shots landing and the first ship selected, as a player watches it.</summary>
+    public static void Watch(Session game)
+    {
+        game.SaveGraduate();
+        Launcher.Boot();
+        game.WaitForTitle();
+        Begin(game);
+        game.WaitUntil(() => GameProxy.Instance.Record.maxDamageCount > 0, seconds: 60);
+        game.Click(game.PointOf(game.Fleet[0]));
+    }
+
+    /// <summary>Points the camera at the middle of all the ships, which drift as they fight.</summary>
+    public static void Frame(Session game)
+    {
+        List<Core> ships = [.. game.Fleet, .. game.Enemies];
+        FightCameraController.Instance!.SetFocus(ships.Aggregate(Vector3.Zero, (sum, ship) => sum + ship.Node.Position) / ships.Count);
     }
 
     /// <summary>Call before each frame: repairs every ship and releases the fleet's tactical devices.</summary>

@@ -34,12 +34,7 @@ public sealed class PlayBenchmark : Benchmark
     public override IEnumerable<Row> Measure(Session game)
     {
         var (width, height) = (Screen.Width, Screen.Height);
-        game.SaveGraduate();
-        Launcher.Boot();
-        game.WaitForTitle();
-        LargestBattle.Begin(game);
-        game.WaitUntil(() => GameProxy.Instance.Record.maxDamageCount > 0, seconds: 60);
-        game.Click(game.PointOf(game.Fleet[0]));
+        LargestBattle.Watch(game);
 
         var painter = FrameLoop.Painter;
         double[] full, first;
@@ -78,8 +73,7 @@ public sealed class PlayBenchmark : Benchmark
         {
             if (frame % FramesBetweenFocus == 0)
             {
-                List<Core> ships = [.. game.Fleet, .. game.Enemies];
-                FightCameraController.Instance!.SetFocus(ships.Aggregate(Vector3.Zero, (sum, ship) => sum + ship.Node.Position) / ships.Count);
+                LargestBattle.Frame(game);
             }
 
             LargestBattle.Sustain(game);

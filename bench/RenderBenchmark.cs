@@ -28,12 +28,7 @@ public sealed class RenderBenchmark : Benchmark
         var plainFull = PlainFrame(game);
         game.Resize(width, height);
 
-        game.SaveGraduate();
-        Launcher.Boot();
-        game.WaitForTitle();
-        LargestBattle.Begin(game);
-        game.WaitUntil(() => GameProxy.Instance.Record.maxDamageCount > 0, seconds: 60);
-        game.Click(game.PointOf(game.Fleet[0]));
+        LargestBattle.Watch(game);
 
         var (calls, slowest) = SlowestBattleFrame(game);
         game.Resize(FullWidth, FullHeight);
@@ -50,8 +45,7 @@ public sealed class RenderBenchmark : Benchmark
         var (calls, slowest) = (0, 0.0);
         for (var sample = 0; sample < Samples; sample++)
         {
-            List<Core> ships = [.. game.Fleet, .. game.Enemies];
-            FightCameraController.Instance!.SetFocus(ships.Aggregate(Vector3.Zero, (sum, ship) => sum + ship.Node.Position) / ships.Count);
+            LargestBattle.Frame(game);
             for (var frame = 0; frame < FramesBetweenSamples; frame++)
             {
                 LargestBattle.Sustain(game);
