@@ -1,5 +1,4 @@
-// A ship's bar, filled from the left up to _Amount times the vertex colour's red, with an optional marker of its side in
-// front of it. The fill rides in the vertices so that the bars of all ships of one look are drawn in one call.
+// A ship's bar, filled from the left up to _Amount, with an optional marker of its side in front of it.
 uniform float _Amount = 1.0;
 uniform vec4 _Color = vec4(1);
 
@@ -10,7 +9,6 @@ uniform vec4 _Layout = vec4(70, 14, 7, 14);
 uniform float _Marker = 0.0;
 
 in vec2 uv;
-in vec4 colour;
 out vec4 pixel;
 
 const vec3 backing = vec3(0.024, 0.039, 0.078);
@@ -36,7 +34,7 @@ void main()
     float along = p.x - _Layout.w;
     float bar = box(vec2(along - span / 2.0, p.y), vec2(span, _Layout.z) / 2.0);
     float badge = marker(p - vec2(_Layout.w / 2.0 - 0.5, 0.0));
-    float lit = clamp(0.5 - min(max(bar, along - span * _Amount * colour.r), badge) / blur, 0.0, 1.0);
+    float lit = clamp(0.5 - min(max(bar, along - span * _Amount), badge) / blur, 0.0, 1.0);
     float track = clamp(0.5 - bar / blur, 0.0, 1.0);
     float edged = clamp(0.5 - (min(bar, badge) - 1.0) / blur, 0.0, 1.0);
     pixel = vec4(mix(backing, _Color.rgb, max(lit, track * 0.2)), max(lit, edged * 0.8) * _Color.a);

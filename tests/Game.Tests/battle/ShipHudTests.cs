@@ -6,22 +6,18 @@ namespace Velkaris.Game.Tests.Battle;
 public sealed class ShipHudTests : EmptyScene
 {
     [Fact]
-    public void Life_bars_of_one_side_share_a_draw_and_each_shows_its_own_share()
+    public void Each_ship_fills_its_own_bars_from_the_amount_that_its_template_sets_as_full()
     {
-        var camera = new Node { Position = new Vector3(0, 0, -100) }.Add<Camera>();
         float[] shares = [0.25f, 0.75f];
-        for (var i = 0; i < shares.Length; i++)
+        var huds = shares.Select(share =>
         {
             var hud = Resources.Load<Node>("prefabs/fight/enemyhp")!.Clone();
-            hud.Position = new Vector3(i * 10, 0, 0);
-            hud.Get<SpaceshipHUD>()!.SetHpValue(shares[i]);
-        }
+            hud.Get<SpaceshipHUD>()!.SetHpValue(share);
+            return hud;
+        }).ToList();
 
-        var list = new DrawList();
-        list.Collect(camera);
-
-        // Four corners a bar, each carrying its share to the shader.
-        var bars = Assert.Single(list.Items, item => item.Material.Shader == "gauge");
-        Assert.Equal([0.25f, 0.25f, 0.25f, 0.25f, 0.75f, 0.75f, 0.75f, 0.75f], bars.Mesh.Colours.Select(colour => colour.R));
+        var template = Resources.Load<Node>("prefabs/fight/enemyhp")!.FindDescendant("Life")!.Get<Renderer>()!.SharedMaterial!.GetFloat("_Amount");
+        var amounts = huds.Select(hud => hud.FindDescendant("Life")!.Get<Renderer>()!.Material!.GetFloat("_Amount"));
+        Assert.Equal(shares.Select(share => share * template), amounts);
     }
 }

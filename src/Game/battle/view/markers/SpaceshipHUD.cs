@@ -3,6 +3,7 @@ namespace Velkaris.Game.Battle;
 /// <summary>The bars and the line of text above a ship, which keep their size on the screen. Any of them may be absent.</summary>
 public sealed class SpaceshipHUD : Behaviour
 {
+    private const string AmountName = "_Amount";
     private const float FadeSeconds = 0.5f;
     private const float ShownSeconds = 3;
     private const float PauseSeconds = 1;
@@ -18,12 +19,14 @@ public sealed class SpaceshipHUD : Behaviour
     private Vector3 orign;
     private bool isUpdate = true;
     private Node? textMeshBg;
-    private SpriteRenderer? _hpBar;
-    private SpriteRenderer? _energyBar;
+    private Material? hpSliderMaterial;
+    private Material? energySliderMaterial;
+    private float hpSliderX;
+    private float energySliderX;
 
-    public void SetHpValue(float value) => Fill(_hpBar, value);
+    public void SetHpValue(float value) => hpSliderMaterial?.SetFloat(AmountName, hpSliderX * value);
 
-    public void SetEnergyValue(float value) => Fill(_energyBar, value);
+    public void SetEnergyValue(float value) => energySliderMaterial?.SetFloat(AmountName, energySliderX * value);
 
     public void SetText(string? str1, string? str2)
     {
@@ -46,7 +49,8 @@ public sealed class SpaceshipHUD : Behaviour
     protected override void OnCreate()
     {
         orign = Node.LocalScale;
-        (_hpBar, _energyBar) = (hpSlider?.Get<SpriteRenderer>(), energySlider?.Get<SpriteRenderer>());
+        (hpSliderMaterial, energySliderMaterial) = (hpSlider?.Get<Renderer>()?.Material, energySlider?.Get<Renderer>()?.Material);
+        (hpSliderX, energySliderX) = (hpSliderMaterial?.GetFloat(AmountName) ?? 0, energySliderMaterial?.GetFloat(AmountName) ?? 0);
         textMesh?.Text = "";
         textMeshBg = textMesh?.Node.Children is [var backdrop, ..] ? backdrop : null;
         Fade(0, 0);
@@ -73,9 +77,6 @@ public sealed class SpaceshipHUD : Behaviour
     }
 
     protected override void OnBecameInvisible() => isUpdate = false;
-
-    // The bar's shader reads the share filled from the red of the sprite's colour, so that all bars share one material.
-    private static void Fill(SpriteRenderer? bar, float share) => bar?.Colour = bar.Colour with { R = share };
 
     private IEnumerable<Wait> ShowTitles()
     {
