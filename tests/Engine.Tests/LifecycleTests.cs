@@ -100,6 +100,22 @@ public sealed class LifecycleTests : World
     }
 
     [Fact]
+    public void Roots_are_listed_oldest_first_and_one_that_becomes_a_root_again_comes_last()
+    {
+        var nodes = Enumerable.Range(0, 6).Select(i => new Node($"{i}")).ToArray();
+        foreach (var i in (int[])[1, 2, 3])
+        {
+            nodes[i].DestroyNow();
+        }
+
+        nodes[0].Parent = nodes[5];
+        Assert.Equal(["4", "5"], Scene.Roots.Select(root => root.Name));
+        nodes[0].Parent = null;
+        _ = new Node("6");
+        Assert.Equal(["4", "5", "0", "6"], Scene.Roots.Select(root => root.Name));
+    }
+
+    [Fact]
     public void Reparenting_keeps_the_world_pose_unless_asked_not_to()
     {
         var parent = new Node { Position = new(10, 0, 0), EulerAngles = new(0, 90, 0), LocalScale = new(2) };
