@@ -65,6 +65,25 @@ public sealed class LifecycleTests : World
     }
 
     [Fact]
+    public void Updates_keep_the_order_of_joining_after_most_have_left_and_the_lists_closed_up()
+    {
+        var probes = Enumerable.Range(0, 8).Select(i => new Node($"{i}").Add<Probe>()).ToArray();
+        FrameLoop.Run();
+        foreach (var i in (int[])[0, 1, 2, 4, 5, 7])
+        {
+            probes[i].Enabled = false;
+        }
+
+        // Six of eight gone: the next walk closes the gaps, moving 3 and 6 to the front of each list.
+        FrameLoop.Run();
+        Calls.Clear();
+        probes[3].Enabled = false;
+        probes[1].Enabled = true;
+        FrameLoop.Run();
+        AssertCalls("3.disable 1.enable 6.update 1.update 6.late 1.late");
+    }
+
+    [Fact]
     public void A_scene_wakes_in_document_order_and_spares_what_is_persistent()
     {
         WriteContent("scenes/Next.xml", """<Scene><Node name="x"><Probe/><Node name="y"><Probe/></Node></Node><Node name="z"><Probe/></Node></Scene>""");
@@ -78,6 +97,22 @@ public sealed class LifecycleTests : World
         Assert.False(Scene.Load("nowhere"));
         Assert.Single(TakeErrors());
         Assert.Equal(["keeper", "x", "z"], Scene.Roots.Select(root => root.Name));
+    }
+
+    [Fact]
+    public void Roots_are_listed_oldest_first_and_one_that_becomes_a_root_again_comes_last()
+    {
+        var nodes = Enumerable.Range(0, 6).Select(i => new Node($"{i}")).ToArray();
+        foreach (var i in (int[])[1, 2, 3])
+        {
+            nodes[i].DestroyNow();
+        }
+
+        nodes[0].Parent = nodes[5];
+        Assert.Equal(["4", "5"], Scene.Roots.Select(root => root.Name));
+        nodes[0].Parent = null;
+        _ = new Node("6");
+        Assert.Equal(["4", "5", "0", "6"], Scene.Roots.Select(root => root.Name));
     }
 
     [Fact]

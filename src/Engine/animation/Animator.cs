@@ -3,7 +3,7 @@ namespace Velkaris.Engine;
 /// <summary>Plays an animation set on its object's tree. Each time it is enabled it starts afresh in the default state.</summary>
 public sealed class Animator : Component
 {
-    private static readonly Roster<Animator> All = new();
+    private static readonly Roster<Animator> All = new(static animator => ref animator._seat);
 
     public AnimationSet? Set;
 
@@ -12,7 +12,7 @@ public sealed class Animator : Component
 
     public bool UseUnscaledTime;
 
-    private readonly Roster<Animator>.Seat _seat;
+    private int _seat;
     private readonly Dictionary<string, float> _parameters = [];
     private Action<Vector4>?[] _writers = [];
     private AnimationSet? _boundSet;
@@ -20,8 +20,6 @@ public sealed class Animator : Component
     private float _clock;
     private bool _isAtStart;
     private (AnimationClip? From, float FromTime, float Length, float Elapsed) _fade;
-
-    public Animator() => _seat = new(this);
 
     public AnimationClip? State { get; private set; }
 
@@ -132,7 +130,7 @@ public sealed class Animator : Component
 
     internal override void Enlist(bool live)
     {
-        All.Set(_seat, live);
+        All.Set(this, live);
         if (live)
         {
             (State, _time, _clock, _isAtStart, _fade) = (Set?.Default, 0, 0, true, default);

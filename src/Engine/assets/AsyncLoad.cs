@@ -6,17 +6,16 @@ public class AsyncLoad
     private const int Frames = 2;
     private const float ProgressWhenHeld = 0.9f;
 
-    private static readonly Roster<AsyncLoad> Pending = new();
+    private static readonly Roster<AsyncLoad> Pending = new(static load => ref load._seat);
 
-    private readonly Roster<AsyncLoad>.Seat _seat;
+    private int _seat;
     private readonly Func<object?> _load;
     private int _age;
 
     internal AsyncLoad(Func<object?> load)
     {
         _load = load;
-        _seat = new(this);
-        Pending.Set(_seat, true);
+        Pending.Set(this, true);
     }
 
     public bool IsDone { get; private set; }
@@ -34,7 +33,7 @@ public class AsyncLoad
         {
             if (++load._age >= Frames && load.AllowActivation)
             {
-                Pending.Set(load._seat, false);
+                Pending.Set(load, false);
                 load.Result = load._load();
                 load.IsDone = true;
             }
@@ -45,7 +44,7 @@ public class AsyncLoad
     {
         foreach (var load in Pending)
         {
-            Pending.Set(load._seat, false);
+            Pending.Set(load, false);
         }
     }
 }

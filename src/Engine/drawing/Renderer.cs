@@ -3,14 +3,12 @@ namespace Velkaris.Engine;
 /// <summary>A component that cameras draw.</summary>
 public abstract class Renderer : Component
 {
-    private static readonly Roster<Renderer> All = new();
-    private static readonly Roster<Renderer> Advancing = new();
+    private static readonly Roster<Renderer> All = new(static renderer => ref renderer._seat);
+    private static readonly Roster<Renderer> Advancing = new(static renderer => ref renderer._advancingSeat);
 
-    private readonly Roster<Renderer>.Seat _seat;
-    private readonly Roster<Renderer>.Seat _advancingSeat;
+    private int _seat;
+    private int _advancingSeat;
     private Material? _ownMaterial;
-
-    protected Renderer() => (_seat, _advancingSeat) = (new(this), new(this));
 
     /// <summary>The material drawn with. A change to it shows on everything else that uses it.</summary>
     public Material? SharedMaterial { get; set; }
@@ -79,11 +77,11 @@ public abstract class Renderer : Component
     }
 
     /// <summary>Its object has gained a behaviour, which may want visibility notices.</summary>
-    internal void RefreshAdvancing() => Advancing.Set(_advancingSeat, IsLive && (IsAnimated || IsWatched));
+    internal void RefreshAdvancing() => Advancing.Set(this, IsLive && (IsAnimated || IsWatched));
 
     internal override void Enlist(bool live)
     {
-        All.Set(_seat, live);
+        All.Set(this, live);
         RefreshAdvancing();
         SetVisible(false);
     }

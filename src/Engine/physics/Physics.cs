@@ -5,7 +5,8 @@ namespace Velkaris.Engine;
 /// <summary>Queries over the live volumes. They see this frame's moves and list the nearest first.</summary>
 public static class Physics
 {
-    private static readonly Roster<Volume>[] ByLayer = [.. Enumerable.Range(0, Layers.Count).Select(_ => new Roster<Volume>())];
+    private static readonly Roster<Volume>[] ByLayer =
+        [.. Enumerable.Range(0, Layers.Count).Select(_ => new Roster<Volume>(static volume => ref volume.LayerSeat))];
     private static readonly List<Volume> Stale = [];
     private static readonly List<Volume> Replaced = [];
     private static int _queued;
@@ -127,13 +128,13 @@ public static class Physics
     internal static void List(Volume volume)
     {
         volume.ListedLayer = volume.Node.Layer;
-        ByLayer[volume.ListedLayer].Set(volume.LayerSeat, true);
+        ByLayer[volume.ListedLayer].Set(volume, true);
         Triggers.SetPresent(volume, Triggers.Masks[volume.ListedLayer] != 0);
     }
 
     internal static void Unlist(Volume volume)
     {
-        ByLayer[volume.ListedLayer].Set(volume.LayerSeat, false);
+        ByLayer[volume.ListedLayer].Set(volume, false);
         Triggers.SetPresent(volume, false);
     }
 

@@ -8,7 +8,7 @@ internal static class Triggers
     private const Callbacks Listening = Callbacks.TriggerEnter | Callbacks.TriggerExit;
 
     // A box with its shape and last step spans four lines.
-    private static readonly Roster<Volume> Volumes = new(prefetchedLines: 4);
+    private static readonly Roster<Volume> Volumes = new(static volume => ref volume.TriggerSeat, prefetchedLines: 4);
     private static readonly PairGrid Grid = new();
     private static readonly List<(Volume Volume, Vector3 Travel)> Candidates = [];
     private static readonly List<int> Overlapping = [];
@@ -26,7 +26,7 @@ internal static class Triggers
 
     public static void SetPresent(Volume volume, bool present)
     {
-        Volumes.Set(volume.TriggerSeat, present);
+        Volumes.Set(volume, present);
         _hasChanged = true;
     }
 

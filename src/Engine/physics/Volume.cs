@@ -9,12 +9,6 @@ public abstract class Volume : Component
     private bool _isQueuedAsReplaced;
     private bool _isReplaced;
 
-    protected Volume()
-    {
-        LayerSeat = new(this);
-        TriggerSeat = new(this);
-    }
-
     /// <summary>At least one side of a contact must be a trigger. Queries find both kinds.</summary>
     public bool IsTrigger { get; set; } = true;
 
@@ -33,9 +27,11 @@ public abstract class Volume : Component
     /// <summary>New with each activation, and rising: it orders ties and tells a pooled volume from its former self.</summary>
     internal int Id { get; private set; }
 
-    internal Roster<Volume>.Seat LayerSeat { get; }
+    /// <summary>Its place in the list of its layer.</summary>
+    internal int LayerSeat;
 
-    internal Roster<Volume>.Seat TriggerSeat { get; }
+    /// <summary>Its place in the list of those that raise triggers.</summary>
+    internal int TriggerSeat;
 
     internal int ListedLayer { get; set; }
 

@@ -6,11 +6,11 @@ public sealed class Routine
     // Ten frames of 0.1 s must count as a second despite rounding.
     private const double TimeSlack = 1e-5;
 
-    private static readonly Roster<Routine> Running = new();
+    private static readonly Roster<Routine> Running = new(static routine => ref routine._seat);
 
     private readonly Behaviour _owner;
     private readonly Type _iterator;
-    private readonly Roster<Routine>.Seat _seat;
+    private int _seat;
     private IEnumerator<Wait> _steps;
     private Stack<IEnumerator<Wait>>? _callers;
     private Wait _wait;
@@ -22,8 +22,7 @@ public sealed class Routine
         _owner = owner;
         _iterator = steps.GetType();
         _steps = steps.GetEnumerator();
-        _seat = new(this);
-        Running.Set(_seat, true);
+        Running.Set(this, true);
     }
 
     /// <summary>Finished, failed or stopped.</summary>
@@ -32,7 +31,7 @@ public sealed class Routine
     public void Stop()
     {
         IsDone = true;
-        Running.Set(_seat, false);
+        Running.Set(this, false);
         _owner.Forget(this);
     }
 

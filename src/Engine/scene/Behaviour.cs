@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Velkaris.Engine;
 
@@ -8,9 +9,14 @@ public abstract partial class Behaviour : Component
     private static readonly Dictionary<Type, Callbacks> HandledByType = [];
     private static readonly Queue<Behaviour> Starting = [];
     private static readonly (Callbacks Callback, Roster<Behaviour> Members)[] Phases =
-        [(Callbacks.FixedUpdate, new()), (Callbacks.Update, new()), (Callbacks.LateUpdate, new()), (Callbacks.DebugPanel, new())];
+    [
+        (Callbacks.FixedUpdate, new(static behaviour => ref behaviour._seats[0])),
+        (Callbacks.Update, new(static behaviour => ref behaviour._seats[1])),
+        (Callbacks.LateUpdate, new(static behaviour => ref behaviour._seats[2])),
+        (Callbacks.DebugPanel, new(static behaviour => ref behaviour._seats[3])),
+    ];
 
-    private Roster<Behaviour>.Seat?[]? _seats;
+    private PhaseSeats _seats;
     private bool _hasStarted;
 
     protected Behaviour()
@@ -114,8 +120,7 @@ public abstract partial class Behaviour : Component
         {
             if ((Handled & Phases[i].Callback) != 0)
             {
-                _seats ??= new Roster<Behaviour>.Seat[Phases.Length];
-                Phases[i].Members.Set(_seats[i] ??= new(this), live);
+                Phases[i].Members.Set(this, live);
             }
         }
     }
@@ -192,5 +197,12 @@ public abstract partial class Behaviour : Component
         }
 
         return handled;
+    }
+
+    /// <summary>Its place in the list of each phase.</summary>
+    [InlineArray(4)]
+    private struct PhaseSeats
+    {
+        private int _first;
     }
 }

@@ -107,7 +107,7 @@ public sealed partial class Node : IMortal
     internal bool IsPersistent { get; private set; }
 
     /// <summary>Where a root stands in the scene's list.</summary>
-    internal LinkedListNode<Node>? RootEntry { get; set; }
+    internal int RootSeat;
 
     public void SetParent(Node? parent, bool keepWorldPose = true)
     {

@@ -1,43 +1,50 @@
 namespace Velkaris.Engine;
 
+/// <summary>Where a member keeps its place in a roster: one more than its index there, 0 while it is absent.</summary>
+internal delegate ref int SeatOf<T>(T member);
+
 /// <summary>
 /// Members in the order of joining, who may join and leave in constant time, even during a walk.
 /// A walk skips those who left and does not reach those who joined after it began.
 /// </summary>
+/// <param name="seatOf">
+/// The member's own field that holds its place. A ticket object of its own for each member would lie between the
+/// objects that walks read and spread them out, which costs a large world dearly once it outgrows the caches.
+/// </param>
 /// <param name="prefetchedLines">How much of each member a walk fetches ahead: the part of it that walks read.</param>
-internal sealed class Roster<T>(int prefetchedLines = 2) where T : class
+internal sealed class Roster<T>(SeatOf<T> seatOf, int prefetchedLines = 2) where T : class
 {
-    // The member stands beside its seat, so that a walk need not visit the seat.
-    private (T? Member, Seat? Seat)[] _seats = new (T?, Seat?)[16];
+    private T?[] _members = new T?[16];
     private int _used;
     private int _walks;
     private readonly int _prefetchedLines = prefetchedLines;
 
     public int Count { get; private set; }
 
-    public void Set(Seat seat, bool present)
+    public void Set(T member, bool present)
     {
-        if (present == seat.Index >= 0)
+        if (present == seatOf(member) > 0)
         {
             return;
         }
 
         if (!present)
         {
-            _seats[seat.Index] = default;
-            seat.Index = -1;
+            ref var seat = ref seatOf(member);
+            _members[seat - 1] = null;
+            seat = 0;
             Count--;
             return;
         }
 
         CloseGaps();
-        if (_used == _seats.Length)
+        if (_used == _members.Length)
         {
-            Array.Resize(ref _seats, _used * 2);
+            Array.Resize(ref _members, _used * 2);
         }
 
-        seat.Index = _used;
-        _seats[_used++] = (seat.Member, seat);
+        _members[_used++] = member;
+        seatOf(member) = _used;
         Count++;
     }
 
@@ -58,22 +65,15 @@ internal sealed class Roster<T>(int prefetchedLines = 2) where T : class
         var kept = 0;
         for (var i = 0; i < _used; i++)
         {
-            if (_seats[i].Seat is { } seat)
+            if (_members[i] is { } member)
             {
-                _seats[i] = default;
-                seat.Index = kept;
-                _seats[kept++] = (seat.Member, seat);
+                _members[i] = null;
+                _members[kept++] = member;
+                seatOf(member) = kept;
             }
         }
 
         _used = kept;
-    }
-
-    /// <summary>A member's ticket, which it keeps between visits.</summary>
-    public sealed class Seat(T member)
-    {
-        public T Member { get; } = member;
-        public int Index { get; set; } = -1;
     }
 
     public struct Walk(Roster<T> roster, int end) : IDisposable
@@ -83,7 +83,7 @@ internal sealed class Roster<T>(int prefetchedLines = 2) where T : class
         public T Current { get; private set; } = null!;
 
         /// <summary>The member that the walk will reach after this many more steps, unless it left.</summary>
-        public readonly T? Ahead(int steps) => _next - 1 + steps < end ? roster._seats[_next - 1 + steps].Member : null;
+        public readonly T? Ahead(int steps) => _next - 1 + steps < end ? roster._members[_next - 1 + steps] : null;
 
         public bool MoveNext()
         {
@@ -91,10 +91,10 @@ internal sealed class Roster<T>(int prefetchedLines = 2) where T : class
             {
                 if (_next + Prefetch.Distance < end)
                 {
-                    Prefetch.Object(roster._seats[_next + Prefetch.Distance].Member, roster._prefetchedLines);
+                    Prefetch.Object(roster._members[_next + Prefetch.Distance], roster._prefetchedLines);
                 }
 
-                if (roster._seats[_next++].Member is { } member)
+                if (roster._members[_next++] is { } member)
                 {
                     Current = member;
                     return true;

@@ -3,7 +3,7 @@ namespace Velkaris.Engine;
 /// <summary>The objects that exist now, and the loading of others in their place.</summary>
 public static class Scene
 {
-    private static readonly LinkedList<Node> RootList = [];
+    private static readonly Roster<Node> RootList = new(static node => ref node.RootSeat);
 
     /// <summary>Raised when the objects of a new scene have woken.</summary>
     public static event Action? Loaded;
@@ -11,7 +11,7 @@ public static class Scene
     public static string Name { get; private set; } = "";
 
     /// <summary>A copy of the list of top-level objects, oldest first.</summary>
-    public static Node[] Roots => [.. RootList];
+    public static Node[] Roots => [.. ListRoots()];
 
     /// <summary>The first active object of that name. The name may go on as a path.</summary>
     public static Node? Find(string path)
@@ -25,7 +25,7 @@ public static class Scene
     public static Node? FindWithTag(string tag) => First(node => node.Tag == tag ? node : null);
 
     public static Node[] FindAllWithTag(string tag) =>
-        [.. RootList.SelectMany(root => root.SelfAndDescendants()).Where(node => node.ActiveInTree && node.Tag == tag)];
+        [.. ListRoots().SelectMany(root => root.SelfAndDescendants()).Where(node => node.ActiveInTree && node.Tag == tag)];
 
     /// <summary>The first such component on an active object.</summary>
     public static T? FindFirst<T>() where T : class => First(node => node.Get<T>());
@@ -71,15 +71,9 @@ public static class Scene
     /// <summary>Loads a scene at the start of a later frame.</summary>
     public static AsyncLoad LoadAsync(string name) => new(() => Load(name));
 
-    internal static void AddRoot(Node node) => RootList.AddLast(node.RootEntry ??= new(node));
+    internal static void AddRoot(Node node) => RootList.Set(node, true);
 
-    internal static void RemoveRoot(Node node)
-    {
-        if (node.RootEntry?.List is not null)
-        {
-            RootList.Remove(node.RootEntry);
-        }
-    }
+    internal static void RemoveRoot(Node node) => RootList.Set(node, false);
 
     internal static void Clear()
     {
@@ -91,13 +85,24 @@ public static class Scene
     {
         // A destruction step can make new objects, for instance by touching a lazy singleton.
         const int MaxRounds = 8;
-        for (var round = 0; round < MaxRounds && RootList.Where(isDoomed).ToArray() is [_, ..] doomed; round++)
+        for (var round = 0; round < MaxRounds && ListRoots().Where(isDoomed).ToArray() is [_, ..] doomed; round++)
         {
             foreach (var root in doomed)
             {
                 root.DestroyNow();
             }
         }
+    }
+
+    private static List<Node> ListRoots()
+    {
+        List<Node> roots = [];
+        foreach (var root in RootList)
+        {
+            roots.Add(root);
+        }
+
+        return roots;
     }
 
     private static T? First<T>(Func<Node, T?> pick) where T : class
