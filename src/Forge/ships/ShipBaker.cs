@@ -116,15 +116,18 @@ internal sealed class ShipBaker(Recipe recipe, Hull hull, Output output)
         Node("Target_Engine", With(new { position = _anatomy.EngineRoom, use = "prefabs/fight/DroneTrail" })),
     ];
 
-    // From afar the core draws the whole ship in one call.
-    private XElement Part(string name, Model part) => Node(
-        name,
-        With(new { layer = "device" }),
-        Volume(part.Bounds),
-        Element(
-            "MeshRenderer",
-            new { Mesh = $"{_assets}/{name}", SharedMaterial = Skin, FarPixelsPerUnit = FarPixels / Sqrt(Length) },
-            With(new { FarMesh = name == Anatomy.PartNames[0] ? $"{_assets}/far" : "none" })));
+    // The core draws the whole ship in one call, and from afar only its most prominent faces; the other parts only
+    // take hits. Each call costs a software renderer's calling thread about as much as a few hundred vertices.
+    private XElement Part(string name, Model part) => name != Anatomy.PartNames[0]
+        ? Node(name, With(new { layer = "device" }), Volume(part.Bounds))
+        : Node(
+            name,
+            With(new { layer = "device" }),
+            Volume(part.Bounds),
+            Element(
+                "MeshRenderer",
+                new { Mesh = $"{_assets}/hull", SharedMaterial = Skin, FarPixelsPerUnit = FarPixels / Sqrt(Length) },
+                With(new { FarMesh = $"{_assets}/far" })));
 
     private XElement Mount(int part)
     {

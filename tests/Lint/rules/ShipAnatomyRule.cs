@@ -27,8 +27,8 @@ public sealed class ShipAnatomyRule : ILintRule
         return
         [
             RootNeed(root, "spaceship"),
-            (boxes.Count == 5 && parts.All(part => part.Layer == Layers.Named("device") && part.Get<MeshRenderer>() is not null),
-                "five parts on layer \"device\", each with a volume and a renderer"),
+            (boxes.Count == 5 && parts.All(part => part.Layer == Layers.Named("device")), "five parts on layer \"device\", each with a volume"),
+            (core.coreObj?.Get<MeshRenderer>() is not null, "a core that draws the hull"),
             (core.coreObj?.Get<Volume>()?.Bounds.Contains(root.Position) == true, "a core that covers its pivot"),
             (parts.SelectMany(part => part.Get<MeshRenderer>()?.Mesh?.Positions ?? []).All(point => boxes.Exists(box => Touches(box, point))),
                 "part volumes that cover the whole hull"),
