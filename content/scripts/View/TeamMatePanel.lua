@@ -64,7 +64,7 @@ function View:refresh()
 
     Ui.show(self.board, "Active", isActive)
     Ui.show(self.board, "Btn_Use", not isActive)
-    Ui.refuse(self.board, "Btn_Use", #self.ships == 0 and "prepare.empty")
+    Ui.refuse(self.board, "Btn_Use", #self.ships == 0 and "team.empty")
     if self.wasShown then
         self:shown()
     end

@@ -138,7 +138,18 @@ public sealed class ScreensScenario : Scenario
 
             game.Click("BTN_Done");
         });
-        Visit("BTN_TeamMate", "TeamMatePanel", () => Visit("UI_Ship/UI_Grid/1", "TeamMateExchangePanel"));
+        Visit("BTN_TeamMate", "TeamMatePanel", () =>
+        {
+            Visit("UI_Ship/UI_Grid/1", "TeamMateExchangePanel");
+            if (isRich)
+            {
+                // The player is on the fleet screen already: the refusal says what to do here, not where to go.
+                game.Click("Teams/2");
+                game.Click("Btn_Use");
+                Picture("empty-team");
+                game.CheckText("MessageManager/Warning/Label", Localisation.Get("team.empty"));
+            }
+        });
         Visit("BTN_Repair", "RepairPanel", isRich
             ? () => Visit("Btn_All", "SpeedUpRepairAllPanel")
             : () => game.Check(!game.IsShown("Btn_All/Cost"), "finishing an empty queue names no price"));

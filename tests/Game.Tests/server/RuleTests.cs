@@ -90,6 +90,33 @@ public sealed class RuleTests : ServerFixture
     }
 
     [Fact]
+    public void A_ship_that_fights_while_it_waits_for_a_dock_keeps_waiting()
+    {
+        // Two wrecked kestrels take the docks; the team's ship, half wrecked, waits behind them.
+        Give(2000021, Player.curRepairQueueCount);
+        foreach (var wreck in Owned.GetAllSpaceships()[^Player.curRepairQueueCount..])
+        {
+            wreck.currentCoreLife = 0;
+            Player.AddRepairQueue(wreck);
+        }
+
+        var ship = Player.GetFightTeam()[0];
+        ship.currentCoreLife = ship.CoreLife / 2;
+        Player.AddRepairQueue(ship);
+        var (estimate, ownRepair) = (ship.fixFinishTime, Repairs.Duration(ship));
+
+        Send(CmdCode.PVE_BATTLE_END_MONSTER, new C2SPVEBattleEndMonster { planetId = 1, result = false });
+        Assert.Equal(estimate, ship.fixFinishTime);
+
+        // Its own repair time passes, but no dock frees.
+        Assert.True(Player.ShipsInDock().TrueForAll(wreck => wreck.fixFinishTime - Now > ownRepair + 1000));
+        Time.Skip(TimeSpan.FromMilliseconds(ownRepair + 1000));
+        Restart();
+        Assert.Equal(PlayerRecord.Waiting, Client.IsRepairing(ClientOwned.GetSpaceshipById(ship.uniqueId)!));
+        Assert.Equal(ship.CoreLife / 2, ClientOwned.GetSpaceshipById(ship.uniqueId)!.currentCoreLife);
+    }
+
+    [Fact]
     public void A_production_is_collected_once_and_only_when_it_has_ended()
     {
         var collect = new C2SGetItem { formulaId = AutocannonFormula };

@@ -95,6 +95,9 @@ public abstract partial class PlayerRecord
                 AddRepairQueue(ship);
             }
         }
+
+        // A waiting ship's time is only an estimate; timed from now, it would be whole once it passed, without a dock.
+        UpdateRepairTime();
     }
 
     private void StartLastDock()
