@@ -121,6 +121,69 @@ public sealed class PhysicsTests : World
         }
     }
 
+    [Theory]
+    [InlineData(0, 0, 1, "origin")]
+    [InlineData(-300, 0, 0.6f, "west")]
+    [InlineData(256, 256, 1, "corner")] // it lies across four cells
+    [InlineData(900, 600, 1, "long")]
+    [InlineData(5000, 5000, 10, "")]
+    [InlineData(0, 0, 600, "origin east west corner floor long")] // a tie goes to the older volume
+    [InlineData(0, 0, 1e6f, "origin east west corner floor long")]
+    public void Sphere_queries_find_the_volumes_that_they_reach_wherever_those_lie(float x, float z, float radius, string expected)
+    {
+        Box("origin", 0);
+        Box("east", 300);
+        Box("west", -300);
+        Box("corner", 0).Position = new(255.8f, 0, 255.8f);
+        var (floor, along) = (Box("floor", 0), Box("long", 0));
+        (floor.Position, floor.LocalScale) = (new(0, -500, 0), new(30000, 1, 30000));
+        (along.Position, along.LocalScale) = (new(0, 0, 600), new(2000, 1, 1));
+
+        var found = Physics.OverlapSphere(new(x, 0, z), radius, Layers.Mask("Default"));
+        Assert.Equal(expected, string.Join(' ', found.Select(volume => volume.Node.Name)));
+    }
+
+    [Theory]
+    [InlineData("untouched", "ship", "")]
+    [InlineData("moved", "", "ship")]
+    [InlineData("grown", "ship", "ship")]
+    [InlineData("switched off", "", "")]
+    [InlineData("destroyed", "", "")]
+    [InlineData("put on another layer", "", "")]
+    public void A_query_sees_a_volume_as_it_is_since_the_last_query_of_the_same_frame(string change, string atOld, string atNew)
+    {
+        for (var i = 0; i < 100; i++)
+        {
+            Box($"filler{i}", i * 40).Position = new(i * 40, 0, 3000);
+        }
+
+        var ship = Box("ship", 0);
+        var there = new Vector3(700, 0, -700);
+        Assert.Single(Physics.OverlapSphere(Vector3.Zero, 1, Layers.Mask("Default")));
+
+        switch (change)
+        {
+            case "moved":
+                ship.Position = there;
+                break;
+            case "grown":
+                ship.LocalScale = new(1500, 1, 1500);
+                break;
+            case "switched off":
+                ship.Active = false;
+                break;
+            case "destroyed":
+                ship.DestroyNow();
+                break;
+            case "put on another layer":
+                ship.Layer = Layers.Named("ghost");
+                break;
+        }
+
+        Assert.Equal(atOld, string.Join(' ', Physics.OverlapSphere(Vector3.Zero, 1, Layers.Mask("Default")).Select(volume => volume.Node.Name)));
+        Assert.Equal(atNew, string.Join(' ', Physics.OverlapSphere(there, 1, Layers.Mask("Default")).Select(volume => volume.Node.Name)));
+    }
+
     private static Node Box(string name, float x, string layer = "Default")
     {
         var node = new Node(name) { Position = new(x, 0, 0), Layer = Layers.Named(layer) };

@@ -11,6 +11,8 @@ public static class Physics
     private static readonly List<Volume> Replaced = [];
     private static int _queued;
     private static readonly List<RayHit> Found = [];
+    private static readonly QueryGrid Grid = new();
+    private static readonly List<Volume> Candidates = [];
 
     /// <summary>Volumes on these layers also touch whatever they passed through between two fixed steps.</summary>
     public static int SweptLayers { get; set; }
@@ -64,18 +66,18 @@ public static class Physics
         Refresh();
         Found.Clear();
         var reach = Bounds.Around(centre, new Vector3(radius));
-        for (var layers = mask; layers != 0; layers &= layers - 1)
+        Candidates.Clear();
+        Grid.Find(reach, mask, ByLayer, Candidates);
+        foreach (var volume in Candidates)
         {
-            foreach (var volume in ByLayer[BitOperations.TrailingZeroCount(layers)])
+            if (volume.Shape.Bounds.Overlaps(reach) && volume.Shape.ClosestPoint(centre) is var point &&
+                Vector3.Distance(point, centre) is var distance && distance <= radius)
             {
-                if (volume.Shape.Bounds.Overlaps(reach) && volume.Shape.ClosestPoint(centre) is var point &&
-                    Vector3.Distance(point, centre) is var distance && distance <= radius)
-                {
-                    Found.Add(new RayHit(volume, point, default, distance));
-                }
+                Found.Add(new RayHit(volume, point, default, distance));
             }
         }
 
+        Candidates.Clear();
         SortNearestFirst(Found);
         volumes.Clear();
         foreach (var hit in Found)
@@ -89,6 +91,7 @@ public static class Physics
     {
         _queued += isFirst ? 1 : 0;
         (replaced ? Replaced : Stale).Add(volume);
+        Grid.NoteMoved(volume);
         Triggers.NoteChange();
     }
 
@@ -129,12 +132,14 @@ public static class Physics
     {
         volume.ListedLayer = volume.Node.Layer;
         ByLayer[volume.ListedLayer].Set(volume, true);
+        Grid.NoteMoved(volume);
         Triggers.SetPresent(volume, Triggers.Masks[volume.ListedLayer] != 0);
     }
 
     internal static void Unlist(Volume volume)
     {
         ByLayer[volume.ListedLayer].Set(volume, false);
+        Grid.NoteMoved(volume);
         Triggers.SetPresent(volume, false);
     }
 
