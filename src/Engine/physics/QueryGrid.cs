@@ -142,7 +142,7 @@ internal sealed class QueryGrid
         }
 
         var size = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(_filedCount * 4, 64));
-        if (_buckets.Length != size)
+        if (_buckets.Length < size)
         {
             _buckets = new int[size];
         }
