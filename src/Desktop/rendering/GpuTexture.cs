@@ -11,7 +11,6 @@ internal sealed unsafe class GpuTexture(Texture texture) : IDisposable
     private RenderTexture2D _target;
     private int _version = -1;
     private bool? _repeats;
-    private bool _isInScreenOrder;
 
     public uint Framebuffer
     {
@@ -34,17 +33,6 @@ internal sealed unsafe class GpuTexture(Texture texture) : IDisposable
         }
 
         return _native;
-    }
-
-    /// <summary>Lays a render texture's pixels out as a window's are, from now on; its pixels are lost.</summary>
-    public void KeepInScreenOrder()
-    {
-        Refresh();
-        if (!_isInScreenOrder)
-        {
-            _isInScreenOrder = true;
-            GlLibrary.StoreInScreenOrder(_native.Id, _native.Width, _native.Height);
-        }
     }
 
     public void Dispose()
@@ -91,10 +79,6 @@ internal sealed unsafe class GpuTexture(Texture texture) : IDisposable
             _target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
             _native = _target.Texture;
             Rlgl.EnableFramebuffer(current);
-            if (_isInScreenOrder)
-            {
-                GlLibrary.StoreInScreenOrder(_native.Id, _native.Width, _native.Height);
-            }
         }
         else if (texture.File is { } file)
         {

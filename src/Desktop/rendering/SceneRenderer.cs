@@ -29,7 +29,6 @@ internal sealed class SceneRenderer(bool keepsBackdrops, bool handsOverEarly)
     private Func<Material, bool>? _isSteady;
 
     private int _drawsInPart;
-    private bool _isScreenCleared;
 
     public int DrawCalls { get; private set; }
 
@@ -49,9 +48,8 @@ internal sealed class SceneRenderer(bool keepsBackdrops, bool handsOverEarly)
         // Textures first, so that the screen shows this frame's.
         DrawCameras(intoTextures: true);
         Rlgl.DisableFramebuffer();
-        _isScreenCleared = false;
+        Clear(CameraClear.Colour, Colour.Black);
         DrawCameras(intoTextures: false);
-        ClearScreenOnce();
 
         Rlgl.DisableVertexArray();
         Rlgl.ActiveTextureSlot(0);
@@ -93,17 +91,6 @@ internal sealed class SceneRenderer(bool keepsBackdrops, bool handsOverEarly)
         Rlgl.ClearColor((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
         GlLibrary.ClearBuffers();
         Rlgl.ColorMask(true, true, true, true);
-    }
-
-    /// <summary>Clears the screen to black before the first camera draws on it, unless a copy has covered it.</summary>
-    private void ClearScreenOnce()
-    {
-        if (!_isScreenCleared)
-        {
-            _isScreenCleared = true;
-            Rlgl.DisableFramebuffer();
-            Clear(CameraClear.Colour, Colour.Black);
-        }
     }
 
     private static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();
@@ -148,11 +135,6 @@ internal sealed class SceneRenderer(bool keepsBackdrops, bool handsOverEarly)
         var backdrops = camera.Target is null && camera.Clear == CameraClear.Colour && keepsBackdrops ? SteadyBackdrops(items) : 0;
         if (backdrops == 0)
         {
-            if (camera.Target is null)
-            {
-                ClearScreenOnce();
-            }
-
             BeginTarget(camera, camera.Target is { } target ? _textures[target].Framebuffer : 0, camera.Clear);
             DrawItems(items, 0, items.Count, view);
             return;
@@ -163,38 +145,17 @@ internal sealed class SceneRenderer(bool keepsBackdrops, bool handsOverEarly)
             _backdrops[camera] = picture = new BackdropPicture();
         }
 
-        // A picture of the whole screen is drawn upside down, which lays its rows in memory as the window's lie, and the
-        // driver then copies it row by row instead of shading each pixel.
-        var copiesRows = GlLibrary.CanCopyToScreen && camera.Viewport == Rect.Unit;
         if (!picture.Shows(camera, items, backdrops))
         {
-            var target = _textures[picture.Picture!];
-            if (copiesRows)
-            {
-                target.KeepInScreenOrder();
-            }
-
-            BeginTarget(camera, target.Framebuffer, CameraClear.Colour);
-            DrawItems(items, 0, backdrops, ViewOf(camera, isFlipped: copiesRows));
-            view = ViewOf(camera, isFlipped: false);
+            BeginTarget(camera, _textures[picture.Picture!].Framebuffer, CameraClear.Colour);
+            DrawItems(items, 0, backdrops, view);
         }
 
-        if (copiesRows)
-        {
-            // Before anything else is drawn on the screen, so that the driver need not finish that first.
-            GlLibrary.CopyToScreen(_textures[picture.Picture!].Framebuffer, Screen.Width, Screen.Height);
-            _isScreenCleared = true;
-            BeginTarget(camera, 0, CameraClear.Depth);
-        }
-        else
-        {
-            ClearScreenOnce();
-            BeginTarget(camera, 0, CameraClear.Depth);
-            var (material, shader) = ((Material?)null, (ShaderProgram?)null);
-            Draw(picture.Copy, view, ref material, ref shader);
-        }
+        BeginTarget(camera, 0, CameraClear.Depth);
+        var (material, shader) = ((Material?)null, (ShaderProgram?)null);
+        Draw(picture.Copy, view, ref material, ref shader);
 
-        // The screen is covered: its pixels can be filled while the rest is sorted.
+        // The copy covers the screen: its pixels can be filled while the rest is sorted.
         HandOver();
         DrawItems(items, backdrops, items.Count, view);
     }
