@@ -8,6 +8,12 @@ local Campaign = { STAGES_PER_CHAPTER = 6, PRACTICE_LEVEL = 102 }
 -- True from a launch until the home screen has opened again.
 Campaign.isReturning = false
 
+-- The stage of the latest launch, whose chapter the star map shows on the way back.
+Campaign.lastStage = nil
+
+-- The chapter that the star map shows. It is kept here, since the home screen is built anew on every way back to it.
+Campaign.shownChapter = nil
+
 function Campaign.stageAt(chapter, map)
     return (chapter - 1) * Campaign.STAGES_PER_CHAPTER + map
 end
@@ -51,7 +57,7 @@ end
 
 -- The program switches to the battle when the server has accepted the entry.
 function Campaign.enter(planet, levelId)
-    Campaign.isReturning = true
+    Campaign.isReturning, Campaign.lastStage = true, planet
     UserGuildManager.Instance:PrepearUserGuild(UserGuildManager.IsUserGuide())
     Common.GlobleData.SetDefaultPVEBattle(planet, planet, levelId)
     Requests.send(Requests.PVE_ENTER_BATTLE_MONSTER, { battleId = levelId, planetId = planet })
