@@ -3,7 +3,7 @@
 local Player = require "Lib.Player"
 local Requests = require "Lib.Requests"
 
-local Campaign = { STAGES_PER_CHAPTER = 6, PRACTICE_LEVEL = 102 }
+local Campaign = { STAGES_PER_CHAPTER = 6, PRACTICE_LEVEL = 102, MATERIAL_KIND = 4, CHIP_KIND = 5 }
 
 -- True from a launch until the home screen has opened again.
 Campaign.isReturning = false
@@ -44,6 +44,17 @@ end
 
 function Campaign.levelOf(stage)
     return Manager.DataManager.Instance:OnGetLevelById(Campaign.eventOf(stage).DefaultBattleId)
+end
+
+-- What the briefing lists as possible rewards. A replay only salvages materials and chips: ships, devices and formulas
+-- come with the first victory alone.
+function Campaign.rewardsOf(stage, isCleared)
+    local ids = {}
+    for _, id in ipairs(totable(Campaign.levelOf(stage).MaybeDrop)) do
+        local kind = Manager.DataManager.Instance:OnGetItemTemp(id).luaMainType
+        ids[#ids + 1] = (not isCleared or kind == Campaign.MATERIAL_KIND or kind == Campaign.CHIP_KIND) and id or nil
+    end
+    return ids
 end
 
 function Campaign.isCleared(stage)
