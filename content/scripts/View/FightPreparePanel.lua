@@ -59,7 +59,7 @@ end
 function View:clickShip(ship)
     local isTutorial = Tutorial.isRunning()
     if Repairs.state(ship) == Repairs.NONE and not isTutorial then
-        Screen.push("ShipyardPanel", { ship = ship.uniqueId })
+        Screen.push("ShipyardPanel", { ship = ship.uniqueId, isFitting = true })
         return
     end
 
