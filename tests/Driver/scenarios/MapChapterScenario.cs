@@ -38,6 +38,8 @@ public sealed class MapChapterScenario : Scenario
         // The way home through the defeat advice and the shipyard.
         TurnTo(game, frontier, frontier - 3);
         game.Open($"{Pages}/{frontier - 3}/1", "FightPreparePanel");
+        game.Seconds(0.5f);
+        game.Shot("briefing");
         Retreat(game, advice: "Btn_TurnWeapon");
         game.WaitForScreen("ShipyardPanel");
         game.Escape();
