@@ -3,10 +3,16 @@
 local Player = require "Lib.Player"
 local Requests = require "Lib.Requests"
 
-local Campaign = { STAGES_PER_CHAPTER = 6, PRACTICE_LEVEL = 102 }
+local Campaign = { STAGES_PER_CHAPTER = 6, PRACTICE_LEVEL = 102, MATERIAL_KIND = 4, CHIP_KIND = 5 }
 
 -- True from a launch until the home screen has opened again.
 Campaign.isReturning = false
+
+-- The stage of the latest launch, whose chapter the star map shows on the way back.
+Campaign.lastStage = nil
+
+-- The chapter that the star map shows. It is kept here, since the home screen is built anew on every way back to it.
+Campaign.shownChapter = nil
 
 function Campaign.stageAt(chapter, map)
     return (chapter - 1) * Campaign.STAGES_PER_CHAPTER + map
@@ -40,6 +46,17 @@ function Campaign.levelOf(stage)
     return Manager.DataManager.Instance:OnGetLevelById(Campaign.eventOf(stage).DefaultBattleId)
 end
 
+-- What the briefing lists as possible rewards. A replay only salvages materials and chips: ships, devices and formulas
+-- come with the first victory alone.
+function Campaign.rewardsOf(stage, isCleared)
+    local ids = {}
+    for _, id in ipairs(totable(Campaign.levelOf(stage).MaybeDrop)) do
+        local kind = Manager.DataManager.Instance:OnGetItemTemp(id).luaMainType
+        ids[#ids + 1] = (not isCleared or kind == Campaign.MATERIAL_KIND or kind == Campaign.CHIP_KIND) and id or nil
+    end
+    return ids
+end
+
 function Campaign.isCleared(stage)
     return stage < Player.record().BattleIndex
 end
@@ -51,7 +68,7 @@ end
 
 -- The program switches to the battle when the server has accepted the entry.
 function Campaign.enter(planet, levelId)
-    Campaign.isReturning = true
+    Campaign.isReturning, Campaign.lastStage = true, planet
     UserGuildManager.Instance:PrepearUserGuild(UserGuildManager.IsUserGuide())
     Common.GlobleData.SetDefaultPVEBattle(planet, planet, levelId)
     Requests.send(Requests.PVE_ENTER_BATTLE_MONSTER, { battleId = levelId, planetId = planet })

@@ -11,8 +11,7 @@ local Ui = require "Lib.Ui"
 
 local View = Screen.define("FightPreparePanel")
 
-local MATERIAL_KIND, CHIP_KIND = 4, 5
-local GRADE_KEYS = { [MATERIAL_KIND] = "prepare.grade.material.", [CHIP_KIND] = "prepare.grade.chip." }
+local GRADE_KEYS = { [Campaign.MATERIAL_KIND] = "prepare.grade.material.", [Campaign.CHIP_KIND] = "prepare.grade.chip." }
 
 -- Salvage draws any material or chip of a grade, so a reward cell names the grade and shows one of its kind.
 local function listItems(section, template, ids)
@@ -26,16 +25,6 @@ local function listItems(section, template, ids)
             MessageManager.Instance:ShowInfo(grade and tr("prepare.salvage", grade, Ui.nameOf(item)) or tr(item.describe))
         end)
     end)
-end
-
--- A replay only salvages materials and chips: ships, devices and formulas come with the first victory alone.
-local function possibleRewards(level, isCleared)
-    local ids = {}
-    for _, id in ipairs(totable(level.MaybeDrop)) do
-        local kind = Manager.DataManager.Instance:OnGetItemTemp(id).luaMainType
-        ids[#ids + 1] = (not isCleared or kind == MATERIAL_KIND or kind == CHIP_KIND) and id or nil
-    end
-    return ids
 end
 
 function View:build()
@@ -57,7 +46,7 @@ function View:build()
     Ui.text(self.game, "Rewards/Credits/Label_Amount", level.GameMoney)
     Ui.show(self.game, "Rewards/FirstClear", not Campaign.isCleared(stage))
     listItems(Ui.find(self.game, "Enemies"), Ui.find(self.game, "Exhibit"), totable(level.EmenyShip))
-    listItems(Ui.find(self.game, "Rewards"), Ui.find(self.game, "Exhibit"), possibleRewards(level, Campaign.isCleared(stage)))
+    listItems(Ui.find(self.game, "Rewards"), Ui.find(self.game, "Exhibit"), Campaign.rewardsOf(stage, Campaign.isCleared(stage)))
 
     Ui.onClick(self.game, "Btn_Edit", function() Screen.push("TeamMatePanel") end)
     Ui.onClick(self.game, "UI_Start/Btn_Start", function()
@@ -70,7 +59,7 @@ end
 function View:clickShip(ship)
     local isTutorial = Tutorial.isRunning()
     if Repairs.state(ship) == Repairs.NONE and not isTutorial then
-        Screen.push("ShipyardPanel", { ship = ship.uniqueId })
+        Screen.push("ShipyardPanel", { ship = ship.uniqueId, isFitting = true })
         return
     end
 

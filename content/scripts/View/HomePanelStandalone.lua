@@ -44,12 +44,16 @@ function View:build()
     self.menu = Ui.find(self.page, "UI_Btn_Menu")
     Header.wallet(self, "UI_HomePage/Currencies")
 
+    -- A win that opened a stage leads on to it; any other battle comes back to its own chapter; any other screen to the page
+    -- that was left.
     local player = Player.record()
-    if player.isNewMap or not self.args.chapter then
-        self.args.chapter, player.isNewMap = Campaign.placeOf(Campaign.frontier()), false
+    if player.isNewMap or not Campaign.shownChapter then
+        Campaign.shownChapter, player.isNewMap = Campaign.placeOf(Campaign.frontier()), false
+    elseif Campaign.isReturning and Campaign.lastStage then
+        Campaign.shownChapter = Campaign.placeOf(Campaign.lastStage)
     end
     if Tutorial.isRunning() then
-        self.args.chapter = 1
+        Campaign.shownChapter = 1
     end
 
     Ui.onClick(self.menu, "BTN_Shipyard", function()
@@ -84,7 +88,7 @@ function View:build()
 end
 
 function View:turn(step)
-    self.args.chapter = self.args.chapter + step
+    Campaign.shownChapter = Campaign.shownChapter + step
     self:redraw()
 end
 
@@ -121,7 +125,7 @@ local function drawStage(page, chapter, map)
 end
 
 function View:drawMap()
-    local shown, cleared, stages = self.args.chapter, 0, 0
+    local shown, cleared, stages = Campaign.shownChapter, 0, 0
     for chapter, page in ipairs(totable(self.chapters.Children)) do
         page.Active = chapter == shown
     end

@@ -15,6 +15,14 @@ public sealed class ObjectivesScenario : Scenario
 
     private static readonly Vector3 Goal = new(600, 0, 0);
 
+    // A ship that got away or was lost calls for tactics before a stronger fleet.
+    private static readonly Dictionary<string, string> Advice = new()
+    {
+        [DefeatReason.TargetEscaped] = "result.lesson.escaped",
+        [DefeatReason.EscortLost] = "result.lesson.escort",
+        [DefeatReason.WardsLost] = "result.lesson.wards",
+    };
+
     private static GameProxy Battle => GameProxy.Instance;
 
     public override void Prepare(Session game) => game.SkipMovie();
@@ -77,7 +85,11 @@ public sealed class ObjectivesScenario : Scenario
         {
             var ship = FightMissionSystem.Instance.Mission is ShipMission { ShipId: var id } ? FightMissionHelper.GetShipName(id) : "";
             game.CheckText("ui1008p_Failure/Label_Reason", Localisation.Format(reason!, ship));
+            game.CheckText("ui1008p_Failure/UI_Add/Label", Localisation.Get(Advice.GetValueOrDefault(reason!, "result.advice")));
             game.Shot(what.Replace(", ", "-", StringComparison.Ordinal).Replace(' ', '_'));
+            game.Click("ui1008p_Failure/BTN_Continue");
+            game.Seconds(0.5f);
+            game.Shot(what.Replace(", ", "-", StringComparison.Ordinal).Replace(' ', '_') + "-advice");
         }
 
         game.Frames(2);

@@ -11,11 +11,22 @@ public static class DefeatReason
     public const string TargetEscaped = "result.reason.escaped";
     public const string ObjectiveMissed = "result.reason.objective";
 
+    // A ship that got away or could not be saved is a matter of tactics first; the advice on the fleet follows.
+    private static readonly Dictionary<string, string> Lessons = new()
+    {
+        [TargetEscaped] = "result.lesson.escaped",
+        [EscortLost] = "result.lesson.escort",
+        [WardsLost] = "result.lesson.wards",
+    };
+
     public static string Describe(GameData data, FightMission? objective)
     {
         var (key, shipId) = Of(data, objective);
         return Localisation.Format(key, shipId is { } id ? FightMissionHelper.GetShipName(id) : "");
     }
+
+    /// <summary>The text key of the words that lead into the advice after a loss of that reason.</summary>
+    public static string AdviceOf(string reason) => Lessons.GetValueOrDefault(reason, "result.advice");
 
     /// <summary>The text key, and the template of the ship that its "{0}" names.</summary>
     public static (string Key, int? ShipId) Of(GameData data, FightMission? objective)

@@ -16,7 +16,9 @@ public sealed class FailureViewPresenter : ResultViewPresenter
         base.OnCreate();
         if (GameProxy.Instance.GameData is { } data)
         {
+            var reason = DefeatReason.Of(data, FightMissionSystem.Instance.Mission).Key;
             Node.FindChild<Label>("Label_Reason", true)?.Text = DefeatReason.Describe(data, FightMissionSystem.Instance.Mission);
+            itemsRoot.FindChild<Label>("Label")?.Text = Localisation.Get(DefeatReason.AdviceOf(reason));
         }
 
         Bind("Btn_TurnEquip", () =>
