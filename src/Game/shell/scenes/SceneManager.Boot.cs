@@ -61,6 +61,7 @@ public sealed partial class SceneManager
     {
         Service.Instance.Process();
         LocalServer.Instance.Process();
+        DamagedContent.Tell();
         if (Input.KeyHeld(Key.LeftControl))
         {
             CheckDevelopmentKeys();
@@ -118,7 +119,7 @@ public sealed partial class SceneManager
         {
             // Without the table no screen can open, so the hub has to say it.
             Util.LogError($"{UIList.FileName}: {failure}");
-            MessageManager.Instance?.showTip(Localisation.Format("boot.failed", UIList.FileName), float.MaxValue);
+            MessageManager.Instance?.showTip(DamagedContent.Text([UIList.FileName]), float.MaxValue);
             yield break;
         }
 
