@@ -7,6 +7,7 @@ namespace Velkaris.Driver;
 /// Templates that the first scene uses, the atlas, language files, pictures, a sound and what a battle reads, each cut
 /// in half and then filled with noise: the player is told the file's name once, in one line of the log, and plays on
 /// where the game can. Without the first scene's templates no screen can show it, so the start names the file instead.
+/// Pictures that only the renderer reads through are damaged in a game with a window alone.
 /// </summary>
 public sealed class DamagedResourcesScenario : Scenario
 {
@@ -21,15 +22,18 @@ public sealed class DamagedResourcesScenario : Scenario
     private static readonly string[] TitleFiles =
     [
         "resources/ui/atlas.txt", "resources/languages/English/title.txt", "resources/languages/English/shell.txt",
-        "resources/Textures/UI/Title.png", "resources/Textures/UI/Backdrop.png", "resources/ui/atlas.png", "resources/Sound/Bgm/Menu.wav",
+        "resources/Textures/UI/Title.png", "resources/Sound/Bgm/Menu.wav",
     ];
+
+    /// <summary>Only the renderer reads these through, so only a game with a window can find them cut short.</summary>
+    private static readonly string[] DrawnFiles = ["resources/ui/atlas.png", "resources/Textures/UI/Backdrop.png"];
 
     private static readonly string[] BattleFiles =
     [
         "streaming/ai/1.bin", "resources/prefabs/fight/BattleGrid.xml", "resources/models/foe_frigate/hull.glb",
     ];
 
-    private static readonly string[] Files = [.. BootFiles, .. TitleFiles, .. BattleFiles];
+    private static string[] FilesOf(Session game) => game.Window is null ? [.. BootFiles, .. TitleFiles, .. BattleFiles] : [.. BootFiles, .. TitleFiles, .. DrawnFiles, .. BattleFiles];
 
     private static readonly Func<byte[], byte[]>[] Harms =
     [
@@ -39,7 +43,7 @@ public sealed class DamagedResourcesScenario : Scenario
 
     private readonly List<string> _traces = [];
 
-    private static string FileOf(Session game) => Files[game.Launch / Harms.Length];
+    private static string FileOf(Session game) => FilesOf(game)[game.Launch / Harms.Length];
 
     public override SuiteRuns InSuite => SuiteRuns.Both;
 
@@ -126,7 +130,7 @@ public sealed class DamagedResourcesScenario : Scenario
             game.WaitUntil(() => game.TopScreen is MenuActions.Home or "ui1007p_Fight", 30, "the game goes on");
         }
 
-        if (game.Launch < Files.Length * Harms.Length - 1)
+        if (game.Launch < FilesOf(game).Length * Harms.Length - 1)
         {
             game.Restart();
         }
