@@ -22,18 +22,22 @@ public sealed class DamagedResourcesScenario : Scenario
     private static readonly string[] TitleFiles =
     [
         "resources/ui/atlas.txt", "resources/languages/English/title.txt", "resources/languages/English/shell.txt",
-        "resources/Textures/UI/Title.png", "resources/Sound/Bgm/Menu.wav",
+        "resources/Textures/UI/Title.png",
     ];
 
-    /// <summary>Only the renderer reads these through, so only a game with a window can find them cut short.</summary>
-    private static readonly string[] DrawnFiles = ["resources/ui/atlas.png", "resources/Textures/UI/Backdrop.png"];
+    /// <summary>Read once the player who has finished the tutorial is on the home screen.</summary>
+    private static readonly string[] HomeFiles = ["resources/Textures/UI/Backdrop.png", "resources/Sound/Bgm/Menu.wav"];
+
+    /// <summary>Only the renderer reads this through, so only a game with a window can find it cut short.</summary>
+    private static readonly string[] DrawnFiles = ["resources/ui/atlas.png"];
 
     private static readonly string[] BattleFiles =
     [
         "streaming/ai/1.bin", "resources/prefabs/fight/BattleGrid.xml", "resources/models/foe_frigate/hull.glb",
     ];
 
-    private static string[] FilesOf(Session game) => game.Window is null ? [.. BootFiles, .. TitleFiles, .. BattleFiles] : [.. BootFiles, .. TitleFiles, .. DrawnFiles, .. BattleFiles];
+    private static string[] FilesOf(Session game) =>
+        [.. BootFiles, .. TitleFiles, .. HomeFiles, .. game.Window is null ? Array.Empty<string>() : DrawnFiles, .. BattleFiles];
 
     private static readonly Func<byte[], byte[]>[] Harms =
     [
@@ -50,8 +54,10 @@ public sealed class DamagedResourcesScenario : Scenario
     public override void Prepare(Session game)
     {
         var file = FileOf(game);
-        if (Array.IndexOf(BattleFiles, file) >= 0)
+        if (Array.IndexOf(BattleFiles, file) >= 0 || Array.IndexOf(HomeFiles, file) >= 0)
         {
+            // What the earlier launches played is forgotten, so that the save is one that has left the tutorial.
+            Array.ForEach(Directory.GetFiles(App.DataFolder), File.Delete);
             game.SaveGraduate();
         }
 
@@ -101,9 +107,8 @@ public sealed class DamagedResourcesScenario : Scenario
         }
         else
         {
-            // Some pictures are first drawn in the menus.
             game.Seconds(3);
-            if (Told() == 0)
+            if (Array.IndexOf(HomeFiles, file) >= 0)
             {
                 game.EnterGame();
             }
