@@ -99,8 +99,13 @@ public sealed class TemplateTests : World
     [InlineData("horn.wav", "")]
     public void A_picture_or_sound_that_is_not_whole_is_reported_in_one_line(string file, string reason)
     {
+        // A PNG's head without its pixels or its end, and a WAV whose data chunk claims 256 bytes but holds 4.
         byte[] png = [0x89, .. "PNG\r\n\x1a\n"u8, 0, 0, 0, 13, .. "IHDR"u8, 0, 0, 0, 4, 0, 0, 0, 4, 8, 6, 0, 0, 0, 0, 0, 0, 0];
-        byte[] wav = [.. "RIFF"u8, 0, 0, 0, 0, .. "WAVE"u8, .. "fmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 0x44, 0xAC, 0, 0, 0x88, 0x58, 1, 0, 2, 0, 16, 0, .. "data"u8, 0, 1, 0, 0, 0, 0];
+        byte[] wav =
+        [
+            .. "RIFF"u8, 0, 0, 0, 0, .. "WAVE"u8, .. "fmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 0x44, 0xAC, 0, 0, 0x88, 0x58, 1, 0, 2, 0, 16, 0,
+            .. "data"u8, 0, 1, 0, 0, 0, 0, 0, 0,
+        ];
         var bytes = (file, reason) switch
         {
             ("sky.png", "cut short") => png,

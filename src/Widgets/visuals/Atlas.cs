@@ -28,13 +28,15 @@ public static class Atlas
         foreach (var (number, line) in index.Split('\n', StringSplitOptions.TrimEntries).Index())
         {
             var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            var n = new float[Numbers];
             if (words.Length == 0)
             {
                 continue;
             }
 
-            if (words.Length != Numbers + 1 || !words[1..].Index().All(word => float.TryParse(word.Item, NumberStyles.Float, CultureInfo.InvariantCulture, out n[word.Index])))
+            var n = new float[Numbers];
+            var isSound = words.Length == Numbers + 1
+                && words[1..].Index().All(word => float.TryParse(word.Item, NumberStyles.Float, CultureInfo.InvariantCulture, out n[word.Index]));
+            if (!isSound)
             {
                 Resources.ReportDamaged($"resources/{Path}.txt", $"expected a name and {Numbers} numbers", number + 1);
                 continue;

@@ -97,7 +97,8 @@ public sealed class DamagedResourcesScenario : Scenario
     {
         var file = FileOf(game);
         var name = Path.GetFileName(file);
-        int Told() => game.FindWidget("MessageManager/Tips")?.Children.Count(tip => tip.GetInChildren<Label>()?.PlainText.Contains(file, StringComparison.Ordinal) == true) ?? 0;
+        int Told() => game.FindWidget("MessageManager/Tips")?.Children
+            .Count(tip => tip.GetInChildren<Label>()?.PlainText.Contains(file, StringComparison.Ordinal) == true) ?? 0;
 
         game.WaitForTitle();
         var inBattle = Array.IndexOf(BattleFiles, file) >= 0;

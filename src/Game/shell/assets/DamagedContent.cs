@@ -5,8 +5,8 @@ using System.Collections.Concurrent;
 namespace Velkaris.Game.Shell;
 
 /// <summary>
-/// Names to the player each content file that turned out to be unreadable, once, in one tip with the others found in
-/// the same frame. The game goes on without what the file held.
+/// Gathers the content files that turned out to be unreadable, so that each is named to the player once, together with
+/// the others found in the same frame. The game goes on without what the file held.
 /// </summary>
 public static class DamagedContent
 {
@@ -47,21 +47,18 @@ public static class DamagedContent
         return string.Format(CultureInfo.InvariantCulture, Localisation.Has(TextKey) ? Localisation.Get(TextKey) : BuiltInText, names);
     }
 
-    /// <summary>Shows what was found since the last call, once the message hub is there to show it.</summary>
-    public static void Tell()
-    {
-        if (Waiting.IsEmpty || MessageManager.Instance.OrNull() is not { } hub)
-        {
-            return;
-        }
+    public static bool HasNew => !Waiting.IsEmpty;
 
+    /// <summary>The files found since the last call, for one message.</summary>
+    public static List<string> TakeNew()
+    {
         List<string> files = [];
         while (Waiting.TryDequeue(out var file))
         {
             files.Add(file);
         }
 
-        hub.showTip(Text(files), float.MaxValue);
+        return files;
     }
 
     private static void Add(string file)

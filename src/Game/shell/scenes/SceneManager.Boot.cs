@@ -61,7 +61,7 @@ public sealed partial class SceneManager
     {
         Service.Instance.Process();
         LocalServer.Instance.Process();
-        DamagedContent.Tell();
+        TellDamagedContent();
         if (Input.KeyHeld(Key.LeftControl))
         {
             CheckDevelopmentKeys();
@@ -77,6 +77,15 @@ public sealed partial class SceneManager
         if (_Instance == this)
         {
             SettingManager.Forget();
+        }
+    }
+
+    /// <summary>Names the content files found damaged since the last frame, once the message hub is there to do it.</summary>
+    private static void TellDamagedContent()
+    {
+        if (DamagedContent.HasNew && MessageManager.Instance.OrNull() is { } hub)
+        {
+            hub.showTip(DamagedContent.Text(DamagedContent.TakeNew()), float.MaxValue);
         }
     }
 
