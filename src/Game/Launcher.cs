@@ -10,9 +10,14 @@ public static class Launcher
     public static void Boot(string? scene = null)
     {
         ConfigurePhysics();
+        DamagedContent.Listen();
         if (!Scene.Load(scene ?? BootScene))
         {
-            throw new LaunchException($"The game's content in {App.ContentFolder} is missing or damaged; reinstall the game.");
+            // Without the first scene there is no screen to show a message on.
+            throw new LaunchException(
+                DamagedContent.Files is { Count: > 0 } files
+                    ? DamagedContent.Text(files)
+                    : $"The game's content in {App.ContentFolder} is missing or damaged; reinstall the game.");
         }
     }
 

@@ -70,6 +70,62 @@ public sealed class TemplateTests : World
     }
 
     [Fact]
+    public void A_template_that_uses_an_unreadable_one_gives_nothing_and_the_damaged_file_is_named_once()
+    {
+        WriteContent("resources/Parts/Lamp.xml", "<Node><Gadget power=");
+        WriteContent("resources/room.xml", "<Node><Node name=\"Left\" use=\"parts/lamp\" /></Node>");
+        WriteContent("resources/hall.xml", "<Node><Node name=\"Right\" use=\"parts/lamp\" /></Node>");
+        List<string> named = [];
+        Resources.Damaged += named.Add;
+        try
+        {
+            Assert.Equal([null, null], new[] { Resources.Load<Node>("room"), Resources.Load<Node>("hall") });
+            Resources.ReportDamaged(Path.Combine(App.ContentFolder, "resources/Parts/Lamp.xml"), "again");
+        }
+        finally
+        {
+            Resources.Damaged -= named.Add;
+        }
+
+        Assert.Equal(["resources/Parts/Lamp.xml"], named);
+        var error = Assert.Single(TakeErrors());
+        Assert.StartsWith("resources/Parts/Lamp.xml:1: ", error);
+    }
+
+    [Theory]
+    [InlineData("sky.png", "This is not a PNG file.")]
+    [InlineData("sky.png", "cut short")]
+    [InlineData("horn.wav", "cut short")]
+    [InlineData("horn.wav", "")]
+    public void A_picture_or_sound_that_is_not_whole_is_reported_in_one_line(string file, string reason)
+    {
+        // A PNG's head without its pixels or its end, and a WAV whose data chunk claims 256 bytes but holds 4.
+        byte[] png = [0x89, .. "PNG\r\n\x1a\n"u8, 0, 0, 0, 13, .. "IHDR"u8, 0, 0, 0, 4, 0, 0, 0, 4, 8, 6, 0, 0, 0, 0, 0, 0, 0];
+        byte[] wav =
+        [
+            .. "RIFF"u8, 0, 0, 0, 0, .. "WAVE"u8, .. "fmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 0x44, 0xAC, 0, 0, 0x88, 0x58, 1, 0, 2, 0, 16, 0,
+            .. "data"u8, 0, 1, 0, 0, 0, 0, 0, 0,
+        ];
+        var bytes = (file, reason) switch
+        {
+            ("sky.png", "cut short") => png,
+            ("sky.png", _) => [.. png.Select(value => (byte)(value ^ 0x5A))],
+            (_, "cut short") => wav,
+            _ => wav[..20],
+        };
+        var path = Path.Combine(App.ContentFolder, "resources", file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes);
+        Resources.Forget();
+
+        Assert.Null(Resources.Load<Asset>(Path.GetFileNameWithoutExtension(file)));
+        var error = Assert.Single(TakeErrors());
+        Assert.StartsWith($"resources/{file}: ", error);
+        Assert.Contains(reason, error);
+        Assert.DoesNotContain("\n", error);
+    }
+
+    [Fact]
     public void Clips_drive_poses_members_and_events_and_follow_parameters()
     {
         WriteContent("resources/door.xml", """

@@ -100,8 +100,14 @@ internal sealed unsafe class GpuTexture(Texture texture) : IDisposable
     {
         if (MipChain.Read(file) is not { } chain)
         {
-            // The library says what is wrong with the file.
-            return Raylib.LoadTexture(file);
+            // The library logs what is wrong with the file.
+            var native = Raylib.LoadTexture(file);
+            if (native.Id == 0)
+            {
+                Resources.ReportDamaged(file, "the picture cannot be decoded");
+            }
+
+            return native;
         }
 
         using (chain)

@@ -18,10 +18,17 @@ public static class Resources
     ];
 
     private static readonly Dictionary<string, object?> Cache = [];
+    private static readonly HashSet<string> DamagedFiles = new(StringComparer.OrdinalIgnoreCase);
     private static Dictionary<string, string>? _files;
 
     /// <summary>Raised with the path of each load that found nothing.</summary>
     public static event Action<string>? Missed;
+
+    /// <summary>
+    /// Raised once for each content file that is there but can't be read, with its path below the content folder. It may
+    /// be raised on a loading thread.
+    /// </summary>
+    public static event Action<string>? Damaged;
 
     public static int LoadedCount => Cache.Count;
 
@@ -83,6 +90,30 @@ public static class Resources
         return null;
     }
 
+    /// <summary>
+    /// Logs in one line why a content file can't be used, and raises <see cref="Damaged"/>; both only the first time for
+    /// each file. For the readers that parse a file's text themselves, and for hosts that decode what the engine only
+    /// looked at.
+    /// </summary>
+    /// <param name="file">A full path, or one below the content folder; a file outside it is named by its full path.</param>
+    /// <param name="line">Where in the file, counted from 1; 0 for the file as a whole.</param>
+    public static void ReportDamaged(string file, string reason, int line = 0)
+    {
+        var full = Path.GetFullPath(file, App.ContentFolder);
+        var below = Path.GetRelativePath(App.ContentFolder, full);
+        var name = (below.StartsWith("..", StringComparison.Ordinal) ? full : below).Replace('\\', '/');
+        lock (DamagedFiles)
+        {
+            if (!DamagedFiles.Add(name))
+            {
+                return;
+            }
+        }
+
+        Log.Error(line > 0 ? $"{name}:{line}: {reason}" : $"{name}: {reason}");
+        Damaged?.Invoke(name);
+    }
+
     internal static string? FindFile<T>(string path) => FindFile(path, ExtensionOf<T>());
 
     internal static string? FindScene(string name) => Files.GetValueOrDefault($"scenes/{name}.xml");
@@ -91,6 +122,10 @@ public static class Resources
     {
         Cache.Clear();
         _files = null;
+        lock (DamagedFiles)
+        {
+            DamagedFiles.Clear();
+        }
     }
 
     private static string ExtensionOf<T>() => Kinds.First(kind => kind.Type == typeof(T)).Extension;
@@ -121,7 +156,7 @@ public static class Resources
         }
         catch (Exception exception)
         {
-            Log.Error($"{Path.GetRelativePath(App.ContentFolder, file)}: {exception}");
+            ReportDamaged(file, $"{exception.GetType().Name}: {exception.Message}");
         }
 
         return Cache[file];

@@ -24,7 +24,9 @@ public sealed class AudioClip : Asset
             var start = reader.BaseStream.Position;
             if (chunk.SequenceEqual("data"u8) && bytesPerSecond > 0)
             {
-                return new AudioClip(path, size / (float)bytesPerSecond);
+                return start + size <= reader.BaseStream.Length
+                    ? new AudioClip(path, size / (float)bytesPerSecond)
+                    : throw new InvalidDataException("The WAV file is cut short.");
             }
 
             if (chunk.SequenceEqual("fmt "u8))

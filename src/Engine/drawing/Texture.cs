@@ -12,6 +12,9 @@ public class Texture : Asset
     {
     }
 
+    /// <summary>The empty chunk that ends every PNG file, with its checksum.</summary>
+    private static ReadOnlySpan<byte> LastChunk => [0, 0, 0, 0, (byte)'I', (byte)'E', (byte)'N', (byte)'D', 0xAE, 0x42, 0x60, 0x82];
+
     public int Width { get; private protected set; }
 
     public int Height { get; private protected set; }
@@ -33,20 +36,29 @@ public class Texture : Asset
         Changed();
     }
 
+    /// <summary>Reads only the size; the end is looked at too, since a file cut short would otherwise pass until drawn.</summary>
     internal static Texture FromFile(string path)
     {
         const int WidthOffset = 16;
         const int HeightOffset = 20;
         Span<byte> header = stackalloc byte[HeightOffset + sizeof(int)];
+        Span<byte> end = stackalloc byte[LastChunk.Length];
         using var stream = System.IO.File.OpenRead(path);
         stream.ReadExactly(header);
-        return header[1..].StartsWith("PNG"u8)
+        stream.Seek(-end.Length, SeekOrigin.End);
+        stream.ReadExactly(end);
+        if (!header[1..].StartsWith("PNG"u8))
+        {
+            throw new InvalidDataException("This is not a PNG file.");
+        }
+
+        return end.SequenceEqual(LastChunk)
             ? new Texture
             {
                 File = path,
                 Width = BinaryPrimitives.ReadInt32BigEndian(header[WidthOffset..]),
                 Height = BinaryPrimitives.ReadInt32BigEndian(header[HeightOffset..]),
             }
-            : throw new InvalidDataException("This is not a PNG file.");
+            : throw new InvalidDataException("The PNG file is cut short.");
     }
 }

@@ -11,6 +11,9 @@ public static class Preferences
     private static string? _path;
     private static bool _hasChanged;
 
+    /// <summary>The file, below the data folder, if it was damaged at this start and had to be set aside.</summary>
+    public static string? DamagedFile { get; private set; }
+
     public static bool Has(string key) => _values.ContainsKey(key);
 
     /// <summary>A value of another type reads as the fallback.</summary>
@@ -50,7 +53,7 @@ public static class Preferences
 
     internal static void Open(string path)
     {
-        (_values, _path, _hasChanged) = ([], path, false);
+        (_values, _path, _hasChanged, DamagedFile) = ([], path, false, null);
         SafeFile.ClearDraft(path);
         if (!File.Exists(path))
         {
@@ -62,9 +65,10 @@ public static class Preferences
             var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
             _values = JsonNode.Parse(File.ReadAllText(path), documentOptions: strict) as JsonObject ?? throw new JsonException();
         }
-        catch (JsonException)
+        catch (Exception exception) when (exception is JsonException or DecoderFallbackException)
         {
             Log.Warning($"The preferences were damaged and have been set aside as {SafeFile.SetAside(path)}.");
+            DamagedFile = Path.GetRelativePath(App.DataFolder, path).Replace('\\', '/');
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

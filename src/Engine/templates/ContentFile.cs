@@ -23,7 +23,7 @@ internal sealed class ContentFile
         }
         catch (XmlException exception)
         {
-            Log.Error($"{name}:{exception.LineNumber}: {exception.Message}");
+            Resources.ReportDamaged(path, exception.Message, exception.LineNumber);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -4,7 +4,8 @@ namespace Velkaris.Engine;
 
 /// <summary>
 /// Builds the dormant tree of a template or scene file. Every fault is logged with file and line, and the rest is
-/// still built. The format is described in docs/templates.md.
+/// still built; but a file that can't be parsed, or that uses one that can't, gives nothing, since a tree without the
+/// parts that a used template brings would be built half. The format is described in docs/templates.md.
 /// </summary>
 internal sealed class TemplateReader
 {
@@ -16,11 +17,13 @@ internal sealed class TemplateReader
     // Fields are set last, when everything that they can refer to exists.
     private readonly List<Action> _assignments = [];
 
+    private bool _isMissingUsedTemplate;
+
     public static Node? Read(string path)
     {
         var reader = new TemplateReader();
         var root = Node.Dormant(Path.GetFileNameWithoutExtension(path), null);
-        if (!reader.Include(path, root, [], null))
+        if (!reader.Include(path, root, [], null) || reader._isMissingUsedTemplate)
         {
             return null;
         }
@@ -116,9 +119,9 @@ internal sealed class TemplateReader
         {
             scope.File.Report(use, $"template \"{use.Value}\" uses itself");
         }
-        else
+        else if (!Include(path, node, arguments, scope))
         {
-            Include(path, node, arguments, scope);
+            _isMissingUsedTemplate = true;
         }
     }
 

@@ -70,10 +70,21 @@ public static class Localisation
         return table;
     }
 
+    /// <summary>Bytes that are no UTF-8 text read as the replacement character.</summary>
+    private static bool IsNoise(string line) => line.Any(letter => letter == '\uFFFD' || (char.IsControl(letter) && letter != '\t'));
+
     private static string? Find(string key) => TableOf(Language).GetValueOrDefault(key) ?? TableOf(English).GetValueOrDefault(key);
+
+    private static string PathOf(TextAsset file, string language) => $"resources/{Folder}/{language}/{file.Name}.txt";
 
     private static void Read(TextAsset file, string language, Dictionary<string, string> table)
     {
+        // Every language file ends its last line, so one that doesn't has been cut short.
+        if (file.Text is { Length: > 0 } whole && whole[^1] != '\n')
+        {
+            Resources.ReportDamaged(PathOf(file, language), "it is cut short");
+        }
+
         foreach (var (index, line) in file.Text.Split('\n', StringSplitOptions.TrimEntries).Index())
         {
             if (line is "" or ['#', ..])
@@ -81,9 +92,10 @@ public static class Localisation
                 continue;
             }
 
-            if (line.Split('=', 2, StringSplitOptions.TrimEntries) is not [{ Length: > 0 } key, var written])
+            // The lines that can be read still count; the keys of the others read as English.
+            if (line.Split('=', 2, StringSplitOptions.TrimEntries) is not [{ Length: > 0 } key, var written] || IsNoise(line))
             {
-                Log.Error($"{Folder}/{language}/{file.Name}.txt:{index + 1}: expected \"key = text\"");
+                Resources.ReportDamaged(PathOf(file, language), "expected \"key = text\"", index + 1);
                 continue;
             }
 

@@ -20,13 +20,28 @@ public static class Atlas
 
     public static AtlasSprite? Find(string name) => Sprites.GetValueOrDefault(name);
 
+    /// <summary>Each line is a name and eight numbers. A damaged index keeps the sprites of its sound lines.</summary>
     private static Dictionary<string, AtlasSprite> Read(string index)
     {
+        const int Numbers = 8;
         var sprites = new Dictionary<string, AtlasSprite>();
-        foreach (var line in index.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (var (number, line) in index.Split('\n', StringSplitOptions.TrimEntries).Index())
         {
-            var words = line.Split(' ');
-            var n = Array.ConvertAll(words[1..], word => float.Parse(word, CultureInfo.InvariantCulture));
+            var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 0)
+            {
+                continue;
+            }
+
+            var n = new float[Numbers];
+            var isSound = words.Length == Numbers + 1
+                && words[1..].Index().All(word => float.TryParse(word.Item, NumberStyles.Float, CultureInfo.InvariantCulture, out n[word.Index]));
+            if (!isSound)
+            {
+                Resources.ReportDamaged($"resources/{Path}.txt", $"expected a name and {Numbers} numbers", number + 1);
+                continue;
+            }
+
             sprites[words[0]] = new AtlasSprite(new(n[0], n[1]), new(n[2], n[3]), new(n[4], n[7]), new(n[6], n[5]));
         }
 

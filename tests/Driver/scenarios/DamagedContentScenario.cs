@@ -95,7 +95,7 @@ public sealed class DamagedContentScenario : Scenario
     }
 
     /// <summary>The shipped content, linked, but for the folders that lead to the file to be damaged.</summary>
-    private static string MirrorContent(string damaged)
+    internal static string MirrorContent(string damaged)
     {
         var mirror = Path.Combine(App.DataFolder, "driver", "content");
         if (Directory.Exists(mirror))

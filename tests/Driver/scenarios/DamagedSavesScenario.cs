@@ -5,7 +5,8 @@ namespace Velkaris.Driver;
 
 /// <summary>
 /// Each save file in turn emptied, cut short and filled with noise; a player record that no play can reach; a file lost
-/// beside the others: the player is told, the bytes are kept, and play goes on.
+/// beside the others; each settings file cut short, zeroed and filled with noise: the player is told, the bytes are
+/// kept, and play goes on. A folder where the player's file should be is named as such.
 /// </summary>
 public sealed class DamagedSavesScenario : Scenario
 {
@@ -32,26 +33,47 @@ public sealed class DamagedSavesScenario : Scenario
 
     private static readonly string[] Lost = [SaveFiles.Player, SaveFiles.Package];
 
+    private static readonly string[] Settings = ["ClientSetting.bin", "preferences/preferences.json"];
+
+    private static readonly Func<byte[], byte[]>[] SettingHarms =
+    [
+        bytes => bytes[..(bytes.Length / 2)],
+        bytes => new byte[bytes.Length],
+        bytes => [.. bytes.Select((value, index) => (byte)(value * 31 + index * 17 + 1))],
+    ];
+
     private byte[] _damaged = [];
 
     private static int Harmed => Files.Length * Harms.Length;
 
-    private static int Launches => Harmed + Impossible.Length + Lost.Length;
+    private static int Settled => Harmed + Impossible.Length + Lost.Length;
 
-    private static bool IsLost(Session game) => game.Launch >= Harmed + Impossible.Length;
+    private static int Launches => Settled + Settings.Length * SettingHarms.Length + 1;
+
+    private static bool IsLost(Session game) => game.Launch >= Harmed + Impossible.Length && game.Launch < Settled;
+
+    private static bool IsSetting(Session game) => game.Launch >= Settled && game.Launch < Launches - 1;
+
+    private static bool IsFolder(Session game) => game.Launch == Launches - 1;
 
     private static string FileOf(Session game) => game.Launch switch
     {
         var launch when launch < Harmed => Files[launch / Harms.Length],
         var launch when launch < Harmed + Impossible.Length => SaveFiles.Player,
-        var launch => Lost[launch - Harmed - Impossible.Length],
+        var launch when launch < Settled => Lost[launch - Harmed - Impossible.Length],
+        var launch when launch < Launches - 1 => Settings[(launch - Settled) / SettingHarms.Length],
+        _ => SaveFiles.Player,
     };
 
     public override void Prepare(Session game)
     {
         Array.ForEach(Directory.GetFiles(App.DataFolder), File.Delete);
         var path = Path.Combine(App.DataFolder, FileOf(game));
-        if (game.Launch < Harmed)
+        if (IsSetting(game) || IsFolder(game))
+        {
+            PrepareSetting(game, path);
+        }
+        else if (game.Launch < Harmed)
         {
             game.SaveRich();
             _damaged = Harms[game.Launch % Harms.Length](File.ReadAllBytes(path));
@@ -70,8 +92,42 @@ public sealed class DamagedSavesScenario : Scenario
         }
     }
 
+    /// <summary>The settings are read before the game boots, so the engine is started again on the damaged file.</summary>
+    private void PrepareSetting(Session game, string path)
+    {
+        game.SaveRich();
+        if (IsFolder(game))
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+            game.Expect("");
+            return;
+        }
+
+        Preferences.SetString("driver", "kept");
+        Preferences.Save();
+        if (!File.Exists(path))
+        {
+            File.WriteAllBytes(path, [.. File.ReadAllBytes(Path.Combine(App.DataFolder, SaveFiles.Setting)).Take(64)]);
+        }
+
+        _damaged = SettingHarms[(game.Launch - Settled) % SettingHarms.Length](File.ReadAllBytes(path));
+        File.WriteAllBytes(path, _damaged);
+        App.Start(new LaunchSettings(App.DataFolder));
+        game.SkipMovie();
+    }
+
     public override void Play(Session game)
     {
+        if (IsFolder(game))
+        {
+            game.WaitUntil(() => game.IsShown("Failure/Reason"), 20, "the notice about the folder");
+            game.Shot($"{game.Launch:00}-folder");
+            game.CheckEqual(
+                Localisation.Format("title.folder", SaveFiles.Player, App.DataFolder), game.TextOf("Failure/Reason"), "what the player is told");
+            return;
+        }
+
         var name = FileOf(game);
         game.WaitUntil(() => game.IsShown("Damage/Files"), 20, $"the notice about {name}");
         game.Seconds(0.5f);
@@ -79,7 +135,14 @@ public sealed class DamagedSavesScenario : Scenario
         game.Check(game.TextOf("Damage/Files").Contains(name, StringComparison.Ordinal), $"the notice names {name}");
         game.CheckEqual(IsLost(game) ? "title.missing" : "title.damaged", game.Widget("Damage/Frame/Header/Label_Title").Get<Label>()?.Key,
             "the notice's title says what befell the file");
-        var (told, other) = IsLost(game)
+        if (IsSetting(game))
+        {
+            game.Check(ServerData.instance.DamagedFiles.Count + ServerData.instance.MissingFiles.Count == 0, "no save file is named");
+        }
+
+        var (told, other) = IsSetting(game)
+            ? (ServerData.instance.DamagedFiles.Append(name).ToList(), ServerData.instance.MissingFiles)
+            : IsLost(game)
             ? (ServerData.instance.MissingFiles, ServerData.instance.DamagedFiles)
             : (ServerData.instance.DamagedFiles, ServerData.instance.MissingFiles);
         game.CheckEqual(name, string.Join(' ', told), "what had to be made anew");

@@ -21,9 +21,10 @@ public sealed class SpaceshipAI(SpaceshipAi ai)
         }
 
         var file = $"ai/{Id.ToText()}.bin";
+        var path = PathTools.GetAIPath($"{Id.ToText()}.bin")!;
         try
         {
-            var root = TreeFormat.Files.Read<AINode?>(File.ReadAllBytes(PathTools.GetAIPath($"{Id.ToText()}.bin")!));
+            var root = TreeFormat.Files.Read<AINode?>(File.ReadAllBytes(path));
             if (root is null)
             {
                 return null;
@@ -37,7 +38,12 @@ public sealed class SpaceshipAI(SpaceshipAi ai)
 
             return aiNode = root;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or GraphException)
+        catch (GraphException exception)
+        {
+            Resources.ReportDamaged(path, exception.Message);
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The AI tree {file} ({Name}) cannot be read: {exception.Message}");
             return null;

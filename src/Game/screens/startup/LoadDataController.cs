@@ -177,10 +177,11 @@ public sealed class LoadDataController : Behaviour
         text.Text = view?.GetMessage() ?? "";
         SetCurrentLoadDataRate();
         var server = ServerData.instance;
+        var damaged = DamagedPlayerFiles();
         List<string> notices = [];
-        if (server.DamagedFiles.Count > 0)
+        if (damaged.Count > 0)
         {
-            notices.Add(Localisation.Format("title.damaged.text", string.Join(", ", server.DamagedFiles), App.DataFolder));
+            notices.Add(Localisation.Format("title.damaged.text", string.Join(", ", damaged), App.DataFolder));
         }
 
         if (server.MissingFiles.Count > 0)
@@ -188,7 +189,7 @@ public sealed class LoadDataController : Behaviour
             notices.Add(Localisation.Format("title.missing.text", string.Join(", ", server.MissingFiles)));
         }
 
-        damageDialog.FindChild<Label>("Label_Title", true)?.Key = (server.DamagedFiles.Count, server.MissingFiles.Count) switch
+        damageDialog.FindChild<Label>("Label_Title", true)?.Key = (damaged.Count, server.MissingFiles.Count) switch
         {
             ( > 0, > 0) => "title.damagedAndMissing",
             (0, > 0) => "title.missing",
@@ -207,6 +208,24 @@ public sealed class LoadDataController : Behaviour
         {
             HandOver();
         }
+    }
+
+    /// <summary>The settings and save files that could not be read at this start, and were set aside.</summary>
+    private static List<string> DamagedPlayerFiles()
+    {
+        List<string> files = [];
+        if (SettingManager.WasDamaged)
+        {
+            files.Add(SettingManager.DamagedName);
+        }
+
+        if (Preferences.DamagedFile is { } preferences)
+        {
+            files.Add(preferences);
+        }
+
+        files.AddRange(ServerData.instance.DamagedFiles);
+        return files;
     }
 
     /// <summary>Does a step's work, and says whether the step is over.</summary>

@@ -196,12 +196,18 @@ public sealed partial class ServerData
     }
 
     /// <summary>
-    /// Null for a file that is absent, empty or damaged. One that cannot be opened is an error, not a new player.
+    /// Null for a file that is absent, empty or damaged. One that cannot be opened, or a folder in its place, is an error,
+    /// not a new player.
     /// </summary>
     private T? Read<T>(string name)
         where T : class
     {
         var path = Path.Combine(App.DataFolder, name);
+        if (Directory.Exists(path))
+        {
+            throw new DataFileException(Localisation.Format("title.folder", name, App.DataFolder));
+        }
+
         if (!Path.Exists(path))
         {
             if (_isSaveExpected && SavedFiles.Contains(name))

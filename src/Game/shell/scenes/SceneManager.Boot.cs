@@ -61,6 +61,7 @@ public sealed partial class SceneManager
     {
         Service.Instance.Process();
         LocalServer.Instance.Process();
+        TellDamagedContent();
         if (Input.KeyHeld(Key.LeftControl))
         {
             CheckDevelopmentKeys();
@@ -76,6 +77,15 @@ public sealed partial class SceneManager
         if (_Instance == this)
         {
             SettingManager.Forget();
+        }
+    }
+
+    /// <summary>Names the content files found damaged since the last frame, once the message hub is there to do it.</summary>
+    private static void TellDamagedContent()
+    {
+        if (DamagedContent.HasNew && MessageManager.Instance.OrNull() is { } hub)
+        {
+            hub.showTip(DamagedContent.Text(DamagedContent.TakeNew()), float.MaxValue);
         }
     }
 
@@ -118,7 +128,7 @@ public sealed partial class SceneManager
         {
             // Without the table no screen can open, so the hub has to say it.
             Util.LogError($"{UIList.FileName}: {failure}");
-            MessageManager.Instance?.showTip(Localisation.Format("boot.failed", UIList.FileName), float.MaxValue);
+            MessageManager.Instance?.showTip(DamagedContent.Text([UIList.FileName]), float.MaxValue);
             yield break;
         }
 

@@ -186,8 +186,8 @@ public sealed partial class SceneManager : Behaviour
             yield return Wait.For(load);
             if (load.Asset is null)
             {
-                // Only a template that could not be read gets this far; the reason is in the log.
-                yield return Wait.For(Refuse(sc, row, isAnimation));
+                // Only a template that could not be read, or that uses one, gets this far.
+                yield return Wait.For(Refuse(sc, isAnimation));
                 yield break;
             }
         }
@@ -235,10 +235,12 @@ public sealed partial class SceneManager : Behaviour
         }
     }
 
-    /// <summary>Ends a switch whose screen cannot be built: the one that was to leave stays, and the hub says why.</summary>
-    private IEnumerable<Wait> Refuse(SceneController? stays, UIName row, bool isAnimation)
+    /// <summary>
+    /// Ends a switch whose screen cannot be built: the one that was to leave stays. The file that could not be read has
+    /// been named to the player already.
+    /// </summary>
+    private IEnumerable<Wait> Refuse(SceneController? stays, bool isAnimation)
     {
-        TellDamaged(row);
         loadingController.SetMaskBg(false);
         loadingController.MaskClose();
         maxPercent = 1;
@@ -257,7 +259,7 @@ public sealed partial class SceneManager : Behaviour
     }
 
     private static void TellDamaged(UIName row) =>
-        MessageManager.Instance.OrNull()?.showTip(Localisation.Format("boot.failed", PathTools.GetUIPath(row.uiname)), float.MaxValue);
+        MessageManager.Instance.OrNull()?.showTip(DamagedContent.Text([PathTools.GetUIPath(row.uiname)!]), float.MaxValue);
 
     private SceneController BuildRoot(Node template, UIName row)
     {

@@ -101,6 +101,11 @@ public sealed class SettingManager
         }
     }
 
+    /// <summary>Whether the file was damaged at this start, so that the settings started afresh.</summary>
+    public static bool WasDamaged { get; private set; }
+
+    public static string DamagedName => FileName;
+
     public static void Load() => SetInstance(Read() ?? new SettingManager());
 
     public void DefaultModelRanderer() => modelRanderer = 0;
@@ -120,14 +125,24 @@ public sealed class SettingManager
 
     private static SettingManager? Read()
     {
+        WasDamaged = false;
         try
         {
             SafeFile.ClearDraft(FilePath);
-            return File.Exists(FilePath) && File.ReadAllBytes(FilePath) is { Length: > 0 } bytes ? Format.Read<SettingManager>(bytes) : null;
+            if (!File.Exists(FilePath))
+            {
+                return null;
+            }
+
+            // No save leaves the file empty.
+            var bytes = File.ReadAllBytes(FilePath);
+            WasDamaged = bytes.Length == 0;
+            return WasDamaged ? null : Format.Read<SettingManager>(bytes);
         }
-        catch (GraphException)
+        catch (GraphException error)
         {
-            SafeFile.SetAside(FilePath);
+            Util.LogWarning($"{FileName} is damaged ({error.Message}) and has been moved to {SafeFile.SetAside(FilePath)}");
+            WasDamaged = true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -1,0 +1,144 @@
+using Velkaris.Game.Screens;
+using Velkaris.Game.Shell;
+
+namespace Velkaris.Driver;
+
+/// <summary>
+/// Templates that the first scene uses, the atlas, language files, pictures, a sound and what a battle reads, each cut
+/// in half and then filled with noise: the player is told the file's name once, in one line of the log, and plays on
+/// where the game can. Without the first scene's templates no screen can show it, so the start names the file instead.
+/// Pictures that only the renderer reads through are damaged in a game with a window alone.
+/// </summary>
+public sealed class DamagedResourcesScenario : Scenario
+{
+    private const int Stage = 1;
+
+    /// <summary>Read by the first scene, which cannot be built without them.</summary>
+    private static readonly string[] BootFiles =
+    [
+        "resources/prefabs/ui/loading.xml", "resources/prefabs/ui/messages.xml", "resources/prefabs/ui/message_popup.xml",
+    ];
+
+    private static readonly string[] TitleFiles =
+    [
+        "resources/ui/atlas.txt", "resources/languages/English/title.txt", "resources/languages/English/shell.txt",
+        "resources/Textures/UI/Title.png",
+    ];
+
+    /// <summary>Read once the player who has finished the tutorial is on the home screen.</summary>
+    private static readonly string[] HomeFiles = ["resources/Textures/UI/Backdrop.png", "resources/Sound/Bgm/Menu.wav"];
+
+    /// <summary>Only the renderer reads this through, so only a game with a window can find it cut short.</summary>
+    private static readonly string[] DrawnFiles = ["resources/ui/atlas.png"];
+
+    private static readonly string[] BattleFiles =
+    [
+        "streaming/ai/1.bin", "resources/prefabs/fight/BattleGrid.xml", "resources/models/foe_frigate/hull.glb",
+    ];
+
+    private static string[] FilesOf(Session game) =>
+        [.. BootFiles, .. TitleFiles, .. HomeFiles, .. game.Window is null ? Array.Empty<string>() : DrawnFiles, .. BattleFiles];
+
+    private static readonly Func<byte[], byte[]>[] Harms =
+    [
+        bytes => bytes[..(bytes.Length / 2)],
+        bytes => [.. bytes.Select((value, index) => (byte)(value * 31 + index * 17 + 1))],
+    ];
+
+    private readonly List<string> _traces = [];
+
+    private static string FileOf(Session game) => FilesOf(game)[game.Launch / Harms.Length];
+
+    public override SuiteRuns InSuite => SuiteRuns.Both;
+
+    public override void Prepare(Session game)
+    {
+        var file = FileOf(game);
+        if (Array.IndexOf(BattleFiles, file) >= 0 || Array.IndexOf(HomeFiles, file) >= 0)
+        {
+            // What the earlier launches played is forgotten, so that the save is one that has left the tutorial.
+            Array.ForEach(Directory.GetFiles(App.DataFolder), File.Delete);
+            game.SaveGraduate();
+        }
+
+        App.Start(new LaunchSettings(App.DataFolder) { ContentFolder = DamagedContentScenario.MirrorContent(file) });
+        var path = Path.Combine(App.ContentFolder, file);
+        var bytes = File.ReadAllBytes(path);
+        File.Delete(path);
+        File.WriteAllBytes(path, Harms[game.Launch % Harms.Length](bytes));
+
+        // Whatever follows from the damage may be logged too, but never as a trace.
+        game.Expect("");
+        Log.Written += (level, message) =>
+        {
+            if (message.Contains("\n   at ", StringComparison.Ordinal))
+            {
+                _traces.Add(message);
+            }
+        };
+
+        if (Array.IndexOf(BootFiles, file) >= 0)
+        {
+            try
+            {
+                Game.Launcher.Boot();
+                throw new ScenarioFailureException($"the game starts without {file}");
+            }
+            catch (LaunchException refusal)
+            {
+                game.Check(refusal.Message.Contains(file, StringComparison.Ordinal), $"the start names {file}: {refusal.Message}");
+            }
+
+            game.Restart();
+        }
+    }
+
+    public override void Play(Session game)
+    {
+        var file = FileOf(game);
+        var name = Path.GetFileName(file);
+        int Told() => game.FindWidget("MessageManager/Tips")?.Children
+            .Count(tip => tip.GetInChildren<Label>()?.PlainText.Contains(file, StringComparison.Ordinal) == true) ?? 0;
+
+        game.WaitForTitle();
+        var inBattle = Array.IndexOf(BattleFiles, file) >= 0;
+        if (inBattle)
+        {
+            game.EnterBattle(Stage);
+        }
+        else
+        {
+            game.Seconds(3);
+            if (Array.IndexOf(HomeFiles, file) >= 0)
+            {
+                game.EnterGame();
+            }
+        }
+
+        game.WaitUntil(() => Told() > 0, 20, $"a message that names {file}");
+        game.Seconds(1);
+        game.Shot($"{game.Launch:00}-{name}");
+        game.CheckEqual(1, Told(), $"the messages that name {file}");
+        game.Check(_traces.Count == 0, $"no trace is logged: {_traces.FirstOrDefault()}");
+        game.Check(!SceneManager.instance.IsSwitching, "no screen switch is left hanging");
+        if (inBattle)
+        {
+            game.Seconds(5);
+            game.Check(Velkaris.Game.Battle.GameProxy.Instance.GameData is { isPrepare: true } or { isPlaying: true }, "the battle goes on");
+        }
+        else
+        {
+            if (LoadDataController.Instance is not null)
+            {
+                game.EnterGame();
+            }
+
+            game.WaitUntil(() => game.TopScreen is MenuActions.Home or "ui1007p_Fight", 30, "the game goes on");
+        }
+
+        if (game.Launch < FilesOf(game).Length * Harms.Length - 1)
+        {
+            game.Restart();
+        }
+    }
+}
