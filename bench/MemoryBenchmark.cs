@@ -8,14 +8,20 @@ using Velkaris.Game.Shell;
 
 namespace Velkaris.Bench;
 
-/// <summary>The peak of the process in the stage with the most ships, and what 50 battles leave behind compared with 5.</summary>
+/// <summary>
+/// The peak of the process in the stage with the most ships, and how much more a hundred further battles leave behind once
+/// the first ones have filled the caches and the script compiler's traces.
+/// </summary>
 public sealed class MemoryBenchmark : Benchmark
 {
-    private const int WarmBattles = 5;
-    private const int Battles = 50;
+    private const int WarmBattles = 50;
+    private const int Battles = 150;
+    private const int BattlesBetweenCensuses = 25;
     private const float LongFight = 90;
     private const float ShortFight = 20;
     private const double Megabyte = 1024 * 1024;
+    private const string WorkingSet = "working set";
+    private const int DrawsUntilUnusedCopiesGo = 700;
 
     public override bool NeedsWindow => true;
 
@@ -31,17 +37,25 @@ public sealed class MemoryBenchmark : Benchmark
             yield return new Row("memory.peak_mb", process.PeakWorkingSet64 / Megabyte, "MB", 500);
         }
 
-        Dictionary<string, double> early = [];
+        Dictionary<string, double> early = [], late = [];
         for (var battle = 2; battle <= Battles; battle++)
         {
             Fight(game, stage, ShortFight);
-            early = battle == WarmBattles ? Census(game) : early;
+            if (battle % BattlesBetweenCensuses == 0)
+            {
+                late = Census(game);
+                early = battle == WarmBattles ? late : early;
+                Console.Error.WriteLine(FormattableString.Invariant($"  battle {battle}: working set {late[WorkingSet]:0.0} MB"));
+            }
         }
 
-        var growth = Census(game).Select(late => (late.Key, Percent: (late.Value / Math.Max(1, early[late.Key]) - 1) * 100)).ToList();
+        // The growth of each kind over a hundred battles after the warm-up.
+        var growth = late.Select(kind => (kind.Key, Percent: (kind.Value / Math.Max(1, early[kind.Key]) - 1) * 100 * 100 / (Battles - WarmBattles)))
+            .ToList();
         Console.Error.WriteLine("  " + string.Join(", ",
             growth.Select(kind => FormattableString.Invariant($"{kind.Key} {kind.Percent:+0.0;-0.0}%"))));
-        yield return new Row("memory.growth_percent", growth.Max(kind => kind.Percent), "%", 5);
+        yield return new Row("memory.growth_percent", growth.Where(kind => kind.Key != WorkingSet).Max(kind => kind.Percent), "%", 2);
+        yield return new Row("memory.rss_growth_percent", growth.Single(kind => kind.Key == WorkingSet).Percent, "%", 5);
     }
 
     private static int ShipsIn(int level) => LevelDataLibrary.Instance.OnGetLevel(level)!.groups.Sum(group => group.enemyShips.Count);
@@ -81,9 +95,19 @@ public sealed class MemoryBenchmark : Benchmark
             game.Seconds(4);
         }
 
+        // Video memory keeps a picture's copy until it has gone undrawn for a while: until then the census would count the
+        // battle's pictures or not by where the sweep happens to stand.
+        for (var draw = 0; draw < DrawsUntilUnusedCopiesGo; draw++)
+        {
+            game.Window!.Draw();
+            game.Window.Present();
+        }
+
         Util.ClearMemory();
+        using var process = Process.GetCurrentProcess();
         return new()
         {
+            [WorkingSet] = process.WorkingSet64 / Megabyte,
             ["managed"] = GC.GetTotalMemory(forceFullCollection: true),
             ["Lua"] = LuaScriptMgr.Current!.State.MemoryKilobytes,
             ["objects"] = Scene.Roots.Sum(root => root.SelfAndDescendants().Count()),

@@ -16,6 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="LaunchException">The native library is missing.</exception>
     public GameWindow(WindowOptions options)
     {
+        LargeBlocks.MapOnTheirOwn();
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
