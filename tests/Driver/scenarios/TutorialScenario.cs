@@ -127,6 +127,7 @@ public class TutorialScenario : Scenario
         {
             game.WaitUntil(() => overlay.ContinueHint.Active);
             Look(game, 0.2f);
+            CheckStagesReadable(game);
             game.Click(Screen.Size / 2);
         }
         else if (overlay.ClickEf.Node.ActiveInTree)
@@ -161,6 +162,20 @@ public class TutorialScenario : Scenario
         }
 
         game.Frames(5);
+    }
+
+    /// <summary>A dialog over the star map leaves every stage's number and name readable.</summary>
+    private static void CheckStagesReadable(Session game)
+    {
+        if (game.TopScreen != MenuActions.Home || EventCamera.ScreenAreaOf(Director.Overlay!.TalkDialogPanel) is not { } dialog)
+        {
+            return;
+        }
+
+        foreach (var label in game.Widget($"{MenuActions.Home}/Scroll View").GetAllInChildren<Label>())
+        {
+            game.Check(EventCamera.ScreenAreaOf(label.Node) is not { } area || !area.Overlaps(dialog), $"the dialog leaves \"{label.PlainText}\" readable");
+        }
     }
 
     /// <summary>A hand that points at a result screen's button, when one is shown, leaves the button's label readable.</summary>
