@@ -49,6 +49,32 @@ public sealed class ServiceTests : World
     }
 
     [Fact]
+    public void The_logs_of_the_last_five_starts_are_kept_whole_or_bounded()
+    {
+        const int Starts = 7;
+        for (var start = 1; start <= Starts; start++)
+        {
+            App.Stop();
+            Start();
+            Log.Info($"start {start} begins");
+
+            // The fourth start says more than one file holds.
+            for (var line = 0; start == 4 && line < 40_000; line++)
+            {
+                Log.Info($"line {line} of a very talkative start");
+            }
+
+            Log.Info($"start {start} ends");
+        }
+
+        App.Stop();
+        var logs = string.Join("\n", Directory.GetFiles(Path.Combine(DataFolder, "logs")).Select(File.ReadAllText));
+        Assert.All(Enumerable.Range(Starts - 4, 5), start => Assert.Contains($"start {start} ends", logs));
+        Assert.All(Enumerable.Range(1, Starts - 5), start => Assert.DoesNotContain($"start {start} ", logs));
+        Assert.DoesNotContain("start 4 begins", logs);
+    }
+
+    [Fact]
     public void A_broadcast_skips_a_listener_removed_meanwhile_and_outlives_one_that_throws()
     {
         static void Second(int value) => Calls.Add("second");

@@ -20,6 +20,26 @@ public sealed class TextTests : Stage
         Assert.InRange(label.PrintedSize.Y, 10, 41);
     }
 
+    [Theory]
+    [InlineData("Boosts the fleet. ", "35\u00A0energy")]
+    [InlineData("在数秒内强化本舰或整支舰队。", "35\u00A0能量")]
+    [InlineData("На несколько секунд усиливает флот. ", "Энергия:\u00A035")]
+    public void A_no_break_space_keeps_a_number_with_its_unit_on_one_line(string sentence, string amount)
+    {
+        TextBlock Wrapped(string text, float width)
+        {
+            var block = new TextBlock();
+            block.Read(text, markup: false, bold: false, capitals: false);
+            block.Wrap(18, width);
+            return block;
+        }
+
+        // Wide enough for the sentence and the amount's first word only: the whole amount goes to the next line.
+        var narrow = Wrapped(sentence + amount[..amount.IndexOf('\u00A0', StringComparison.Ordinal)], float.MaxValue).Width + 1;
+        var (wrapped, broken) = (Wrapped(sentence + amount, narrow), Wrapped(sentence.TrimEnd() + "\n" + amount, narrow));
+        Assert.Equal((2, broken.Width), (wrapped.LineCount, wrapped.Width));
+    }
+
     [Fact]
     public void A_missing_font_falls_back_to_an_installed_one()
     {

@@ -1,4 +1,6 @@
 -- Questions about the player's model and the game's constants. Nothing here changes anything.
+local Store = require "Lib.Store"
+
 local Player = { isLoaded = false, TEAMS = 3, TEAM_SIZE = 4, CREDITS = 10001, ENERGY = 20001, ORE = 30001, KHORIUM = 40001 }
 
 local TEAM_FIELDS = { "teamOne", "teamTwo", "teamThree" }
@@ -77,8 +79,15 @@ function Player.canClaim(progress)
     return isReached and Player.record().Level >= goal.NeedCommanderLevel
 end
 
+-- Without a store, the honours that only the store can raise are out of reach and are left out.
 function Player.achievements()
-    return totable(Manager.PlayerAchievementLibrary.Instance:GetList())
+    local list = {}
+    for _, progress in ipairs(totable(Manager.PlayerAchievementLibrary.Instance:GetList())) do
+        if Store.exists() or not Store.COUNTERS[progress.AchieveId] then
+            list[#list + 1] = progress
+        end
+    end
+    return list
 end
 
 return Player

@@ -12,6 +12,9 @@ local function send(message)
     bridge():SendSDKMessage(json.encode(message))
 end
 
+-- The honours that only purchases and adverts count: recharges and adverts watched.
+Store.COUNTERS = { [7] = true, [9] = true }
+
 -- The SDK reports at pre-login whether there is a store behind it.
 function Store.exists()
     return Common.GlobleData.sdkADState

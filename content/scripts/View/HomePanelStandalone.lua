@@ -152,7 +152,6 @@ function View:refresh()
     Ui.text(self.page, "Commander/Points", ("%d / %d"):format(math.min(player.experience, player.MaxExp), player.MaxExp))
     Ui.bar(self.page, "Commander/Experience", player.experience / math.max(1, player.MaxExp))
     Ui.text(self.page, "Currencies/Stamina/Label_Amount", ("%d / %d"):format(player.curStamina, player.maxStamina))
-    Ui.price(self.page, "Currencies/Stamina/Btn_Add/Cost/Price", Model.staminaPrice())
     Ui.text(self.page, "BTN_Next/Label", tr("home.battle", Campaign.placeOf(Campaign.frontier())))
 
     local canClaim = false

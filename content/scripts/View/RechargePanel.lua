@@ -73,6 +73,11 @@ local function packPicture(pack)
 end
 
 function wares.Khorium(self)
+    -- Without a store nothing here can be had; the empty page says why, once.
+    if not Store.exists() then
+        return {}
+    end
+
     local advertRefusal = Store.advertRefusal(Store.SHOP_ADVERT)
     local list = {
         {
@@ -192,7 +197,7 @@ function View:refresh()
     end)
 
     Ui.show(self.root, "Renewal", self.args.tab == "Offers")
-    Ui.show(self.root, "NoStore", self.args.tab == "Khorium" and not Store.exists())
+    Ui.text(self.root, "Wares/Label_Empty", tr(self.args.tab == "Khorium" and "shop.no_store" or "shop.empty"))
     Ui.show(self.root, "Sheet", list[chosen])
     Ui.show(self.root, "Btn_Buy", list[chosen])
     if list[chosen] then

@@ -35,6 +35,11 @@ public sealed class UserGuildController : Behaviour
     /// <summary>Invites the click that goes on, once the text stands.</summary>
     public Node ContinueHint = null!;
 
+    /// <summary>Where the dialog stands over the star map: over the menu, which waits while it talks, and off the stages' names.</summary>
+    public Widget? DialogOnStarMap;
+
+    private string? _dialogPlace;
+
     /// <summary>The players that last started each looping hand, or the target ring.</summary>
     [Transient]
     public ClipPlayer? anim { get; private set; }
@@ -76,6 +81,10 @@ public sealed class UserGuildController : Behaviour
 
     public void ShowDialog(string text)
     {
+        var dialog = TalkDialogPanel.Get<Widget>()!;
+        _dialogPlace ??= dialog.At;
+        var isOverStarMap = SceneManager.instance.WindowsStack.LastOrDefault()?.Statues == AppConst.DefalutSceneUI;
+        dialog.At = isOverStarMap && DialogOnStarMap is { } place ? place.At : _dialogPlace;
         TalkDialogPanel.Active = true;
         TalkDialogLabel.Text = text;
         TE?.Restart();

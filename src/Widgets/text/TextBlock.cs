@@ -9,6 +9,9 @@ internal sealed class TextBlock
     private const float CapitalHeight = 0.66f;
     private const int LongestTag = 8;
     private const int FirstIdeograph = 0x2E80;
+
+    /// <summary>Holds a number to its unit: no line breaks on either side of it.</summary>
+    private const int NoBreakSpace = 0xA0;
     private const string NeverStartsALine = "。、，．！？：；）」』】》ー…ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ";
 
     private readonly List<Letter> _letters = [];
@@ -148,7 +151,8 @@ internal sealed class TextBlock
     private bool CanBreakBefore(int index)
     {
         var (before, here) = (_letters[index - 1].CodePoint, _letters[index].CodePoint);
-        return here != ' ' && !NeverStartsALine.Contains((char)here) && (before is ' ' or >= FirstIdeograph || here >= FirstIdeograph);
+        return here is not (' ' or NoBreakSpace) && before != NoBreakSpace && !NeverStartsALine.Contains((char)here)
+            && (before is ' ' or >= FirstIdeograph || here >= FirstIdeograph);
     }
 
     private void Close(int start, int end)

@@ -21,6 +21,8 @@ public sealed class ScreensScenario : Scenario
         game.SaveRich(DamageFleet);
     }
 
+    private static int ShownCards(Session game, string grid) => game.Widget(grid).Children.Count(card => card.Active);
+
     /// <summary>Notes what the player sees of the named root that is coming in, with each label's text.</summary>
     private static void NoteSeen(string screen, Dictionary<Widget, string?> seen)
     {
@@ -92,8 +94,9 @@ public sealed class ScreensScenario : Scenario
         game.EnterGame();
         game.DismissPopups();
         Picture("home");
-        var staminaPrice = Game.Data.DataManager.Instance.OnGetDefineParameter("POWER_RECOVER_PRICE_KHORIUM")!;
-        game.CheckText("Currencies/Stamina/Btn_Add/Cost/Price/Label_Amount", staminaPrice);
+
+        // The khorium at the top is the only khorium figure on the star map; what stamina costs, its question says.
+        game.CheckEqual(1, game.Widget("Currencies").GetAllInChildren<Sprite>().Count(sprite => sprite.SpriteName == "UI_Icon_M"), "the khorium figures on the star map");
         if (!isRich)
         {
             // A refusal's message must leave the chapter's name readable.
@@ -161,6 +164,10 @@ public sealed class ScreensScenario : Scenario
                 Picture(tab);
             }
 
+            // Without a store the khorium tab has nothing to offer, and says why once.
+            game.CheckEqual(0, ShownCards(game, "Wares/Scroll View/UI_Grid"), "the khorium wares without a store");
+            game.CheckText("Wares/Label_Empty", Localisation.Get("shop.no_store"));
+
             Visit("Btn_Ships", "ShipRechargePanel");
         });
         Visit("BTN_Warehouse", "ui1013p_Warehouse", () => CheckReadingOrder(game));
@@ -175,10 +182,13 @@ public sealed class ScreensScenario : Scenario
             Visit($"UI_Research/Kinds/BTN_{kind}", "ui1012p_Produce");
         }
 
-        Visit("BTN_Achievement", "AchievementPanel");
+        Visit("BTN_Achievement", "AchievementPanel", () => game.CheckEqual(
+            PlayerAchievementLibrary.Instance.MyList.Count(entry => entry.AchieveId is not ((int)AchieveType.Recharges or (int)AchieveType.Adverts)),
+            ShownCards(game, "List/Scroll View/UI_Grid"), "the honours listed, which play can earn without a store"));
         Visit("BTN_Setting", "SettingPanel");
         Visit("BTN_Gift", "RewardPanel");
-        Visit("Stamina/Btn_Add", "ConfirmPanel");
+        Visit("Stamina/Btn_Add", "ConfirmPanel", () => game.CheckText(
+            "ConfirmPanel/Prices", Game.Data.DataManager.Instance.OnGetDefineParameter("POWER_RECOVER_PRICE_KHORIUM")!));
         if (!isRich)
         {
             game.Restart();

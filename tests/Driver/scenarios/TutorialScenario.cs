@@ -127,11 +127,13 @@ public class TutorialScenario : Scenario
         {
             game.WaitUntil(() => overlay.ContinueHint.Active);
             Look(game, 0.2f);
+            CheckStagesReadable(game);
             game.Click(Screen.Size / 2);
         }
         else if (overlay.ClickEf.Node.ActiveInTree)
         {
             Look(game, 0.6f);
+            Array.ForEach(ResultButtons, button => CheckHandBesideLabel(game, button));
             game.Click(OnScreen(overlay.ClickEf.Node.Position));
         }
         else if (overlay.DragEf.Node.ActiveInTree)
@@ -160,6 +162,36 @@ public class TutorialScenario : Scenario
         }
 
         game.Frames(5);
+    }
+
+    /// <summary>A dialog over the star map leaves every stage's number and name readable.</summary>
+    private static void CheckStagesReadable(Session game)
+    {
+        if (game.TopScreen != MenuActions.Home || EventCamera.ScreenAreaOf(Director.Overlay!.TalkDialogPanel) is not { } dialog)
+        {
+            return;
+        }
+
+        foreach (var label in game.Widget($"{MenuActions.Home}/Scroll View").GetAllInChildren<Label>())
+        {
+            game.Check(EventCamera.ScreenAreaOf(label.Node) is not { } area || !area.Overlaps(dialog), $"the dialog leaves \"{label.PlainText}\" readable");
+        }
+    }
+
+    /// <summary>A hand that points at a result screen's button, when one is shown, leaves the button's label readable.</summary>
+    private static void CheckHandBesideLabel(Session game, string button)
+    {
+        var hand = Director.Overlay!.ClickEf.Node.Find("Hand/Picture");
+        if (hand is not { ActiveInTree: true } || game.FindWidget(button) is not { ActiveInTree: true } shown
+            || EventCamera.ScreenAreaOf(hand) is not { } covered || EventCamera.ScreenAreaOf(shown) is not { } area)
+        {
+            return;
+        }
+
+        var label = shown.Find("Label")!.Get<Label>()!;
+        var share = label.PrintedSize.X / shown.Get<Widget>()!.Width;
+        var half = new Vector2(area.Size.X * share / 2, area.Size.Y / 2);
+        game.Check(!covered.Overlaps(new Area(area.Centre - half, area.Centre + half)), $"the hand leaves \"{label.PlainText}\" readable");
     }
 
     private static bool IsInView(Session game, Core ship) =>

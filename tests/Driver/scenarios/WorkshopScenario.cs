@@ -187,16 +187,10 @@ public sealed class WorkshopScenario : Scenario
         game.Shot("running");
         game.Skip(half);
 
-        // Running out of time finishes nothing by itself: the line offers the speed-up, which then costs nothing.
+        // A production whose time has run out is finished: the panel turns to collecting in place, with nothing to pay.
         game.Seconds(0.2f);
-        game.Check(game.IsShown("Btn_SpeedUp") && !game.IsShown("Btn_Collect"), "a production out of time still offers the speed-up");
-        game.CheckEqual(0, Cell.Int(game.TextOf("Btn_SpeedUp/Cost")), "the speed-up price of a production out of time");
-        game.Click("Btn_SpeedUp");
-        game.Check(game.IsShown("SpeedUp/Tips1") && !game.IsShown("SpeedUp/Tips2"), "the speed-up form shows its own price");
-        game.CheckEqual(0, PriceIn(game, "SpeedUp"), "the speed-up question's price");
-        game.Shot("speed-up");
-        Pay(game, "SpeedUp/Btn_Confirm", [(Khorium, 0)]);
-        game.Check(formula.IsReady, "the speed-up finishes the production");
+        game.Check(game.IsShown("Btn_Collect") && !game.IsShown("Btn_SpeedUp"), "a production out of time offers its product");
+        game.Shot("finished");
         Collect(game, formula);
     }
 
@@ -227,6 +221,8 @@ public sealed class WorkshopScenario : Scenario
         Log.Written += Note;
         game.Click("Btn_SpeedUp");
         Log.Written -= Note;
+        game.Check(game.IsShown("SpeedUp/Tips1") && !game.IsShown("SpeedUp/Tips2"), "the speed-up form shows its own price");
+        game.Shot("speed-up");
         game.CheckEqual(1, timed, "the speed-up question logs the time left once");
         game.Check(PriceIn(game, "SpeedUp") > 0);
         game.Check(Math.Abs(PriceIn(game, "SpeedUp") - onButton) <= 1, "the speed-up costs what its button said");

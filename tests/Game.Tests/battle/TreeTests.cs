@@ -59,6 +59,27 @@ public sealed class TreeTests : ProvingGround
         Assert.Equal(listeners, MessageHub.ListenerCount);
     }
 
+    [Fact]
+    public void A_condition_logs_when_it_becomes_met_or_its_count_changes_not_at_every_evaluation()
+    {
+        var said = new List<string>();
+        void Note(LogLevel level, string line) => said.AddRange(line.StartsWith("正在被", StringComparison.Ordinal) ? [line] : []);
+
+        // A type outside the list makes the condition read the count that it holds.
+        var condition = new HowManyEnemyAttacked { type = (HowManyEnemyAttacked.EnemyType)99, minNumber = 1, maxNumber = 5 };
+        var ship = Ship().Node;
+        condition.OnCalculate(ship);
+        Log.Written += Note;
+        foreach (var count in (int[])[1, 1, 1, 2, 2, 9, 2])
+        {
+            condition.currentNumber = count;
+            condition.OnCalculate(ship);
+        }
+
+        Log.Written -= Note;
+        Assert.Equal(["正在被1个单位攻击", "正在被2个单位攻击", "正在被2个单位攻击"], said);
+    }
+
     [Theory]
     [InlineData(0, AIController.AI_NAME_ALERT)]
     [InlineData(7, AIController.AI_NAME_MOVE)]

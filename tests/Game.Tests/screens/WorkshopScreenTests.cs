@@ -27,19 +27,20 @@ public sealed class WorkshopScreenTests : ServerFixture
     private WorkShopAccelerateProduceView SpeedUp => _screen.GetInChildren<WorkShopAccelerateProduceView>(includeInactive: true)!;
 
     [Fact]
-    public void A_production_out_of_time_waits_for_its_speed_up_and_collecting_it_sends_nothing()
+    public void A_production_out_of_time_offers_its_product_and_collecting_it_frees_the_line()
     {
         var formula = Workshop.formulaList[0];
-        formula.BuildFinishTime = Now - Minute;
+        formula.BuildFinishTime = Server.PlayerPackage.GetFormulaById(formula.templateId)!.BuildFinishTime = Now - Minute;
         Panel.Init(formula);
-        Replies.Clear();
+        Assert.True(Panel.getButtonGo.Active);
+        Assert.False(Panel.accelerateButtonGo.Active);
 
         Panel.OnGetProduction();
         Pump();
 
-        Assert.True(Panel.accelerateButtonGo.Active);
+        Assert.Equal(Production.Idle, formula.BuildFinishTime);
+        Assert.True(Panel.produceButtonGo.Active);
         Assert.False(Panel.getButtonGo.Active);
-        Assert.Empty(Replies);
     }
 
     [Fact]

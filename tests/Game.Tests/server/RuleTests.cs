@@ -72,16 +72,20 @@ public sealed class RuleTests : ServerFixture
             Player.AddRepairQueue(ship);
         }
 
-        long full = ships[0].FixedCostTime, quarter = full / 4, half = full / 2;
+        long full = ships[0].FixedCostTime, quarter = full / 4, half = full / 2, start = Now;
         Assert.Equal([quarter, half, half + full], ships.Select(ship => ship.fixFinishTime - Now));
+
+        // The check comes a second after the first dock freed; the waiting ship has had that dock since it did.
         Time.Skip(TimeSpan.FromMilliseconds(quarter + 1000));
         Server.CalculateSpaceshipFixedFinish();
-        Assert.Equal(full, ships[2].fixFinishTime - Now);
+        Assert.Equal(start + quarter + full, ships[2].fixFinishTime);
 
         Time.Skip(TimeSpan.FromMilliseconds(half));
         Restart();
         Assert.Equal([ships[2].uniqueId], Client.repairQueue);
-        Assert.Equal(ships[2].CoreLife / 2, ClientOwned.GetSpaceshipById(ships[2].uniqueId)!.currentCoreLife);
+        var left = start + quarter + full - Now;
+        Assert.Equal(ships[2].CoreLife - (int)Math.Ceiling((double)left / full * ships[2].CoreLife),
+            ClientOwned.GetSpaceshipById(ships[2].uniqueId)!.currentCoreLife);
 
         SetMoney(0, 0);
         Time.Skip(TimeSpan.FromMinutes(5));

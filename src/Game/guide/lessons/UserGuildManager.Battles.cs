@@ -156,12 +156,17 @@ public sealed partial class UserGuildManager
         {
             var button = panel.Find("UI_Continue")!;
             (panel.Layer, button.Layer) = (LayerManager.guildLayer, LayerManager.guildLayer);
-            View.PointAt(() => button.Position, ContinueHandAngle);
+            View.PointAt(() => BesideLabel(button), ContinueHandAngle);
         }
 
         SetUserGuideRecorde(next, 0);
         Listen(FIGHT_MESSAGE.UI_ACTIVE_VORF_CONTINUE, onFightGamePressContinue);
     }
+
+    // The hand lies down and to the right of its fingertip: pointing at the button's right end leaves its label readable.
+    private static Vector3 BesideLabel(Node button) => button.Get<Widget>() is { Box: var box }
+        ? button.TransformPoint(new Vector3(box.Max.X - box.Size.Y, box.Centre.Y, 0))
+        : button.Position;
 
     /// <summary>The result screen that stands: victory if it does, else defeat.</summary>
     private Node? ResultPanel() => Widget("ui1009p_Vitory/Panel") ?? Widget("ui1008p_Failure/Panel");

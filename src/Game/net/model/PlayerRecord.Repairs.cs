@@ -55,11 +55,13 @@ public abstract partial class PlayerRecord
             return;
         }
 
+        // A dock whose repair ran out while nobody looked came free then, not now: the ship that it takes in has worked since.
+        var freedAt = ship.fixFinishTime is > 0 and var end && end < HelpTools.GetTimeVal() ? end : 0;
         ship.fixFinishTime = 0;
         repairQueue.Remove(ship.uniqueId);
         if (state == InDock)
         {
-            StartLastDock();
+            StartLastDock(freedAt);
         }
         else
         {
@@ -68,7 +70,7 @@ public abstract partial class PlayerRecord
     }
 
     /// <summary>To be called once the number of docks has grown by one.</summary>
-    public void UpdateTimeAfterBuyRepairQueue() => StartLastDock();
+    public void UpdateTimeAfterBuyRepairQueue() => StartLastDock(0);
 
     /// <summary>Moves a ship to the head of the queue. The ships in dock keep the life that they have regained.</summary>
     public void PriorityRepair(Spaceship ship)
@@ -100,11 +102,12 @@ public abstract partial class PlayerRecord
         UpdateRepairTime();
     }
 
-    private void StartLastDock()
+    /// <summary>Times the ship in the last dock from <paramref name="start"/>, or from now for 0.</summary>
+    private void StartLastDock(long start)
     {
         if (Package.GetSpaceshipById(repairQueue.ElementAtOrDefault(curRepairQueueCount - 1)) is { } ship)
         {
-            SetRepairTime(ship, 0);
+            SetRepairTime(ship, start);
             UpdateRepairTime();
         }
     }

@@ -8,14 +8,11 @@ public static class Production
 
     extension(Formula formula)
     {
-        /// <summary>Started and not yet finished by a reply, even once its time has run out.</summary>
-        public bool IsStarted => formula.BuildFinishTime > Ready;
-
         /// <summary>Started, with time still to run.</summary>
         public bool IsProducing => formula.BuildFinishTime > HelpTools.GetTimeVal();
 
-        /// <summary>Finished by a reply: the product waits to be collected.</summary>
-        public bool IsReady => formula.BuildFinishTime == Ready;
+        /// <summary>Finished, by a reply or by its time running out: the product waits to be collected.</summary>
+        public bool IsReady => formula.BuildFinishTime >= Ready && !formula.IsProducing;
 
         /// <summary>A second that has begun counts as a whole one.</summary>
         public int SecondsLeft =>

@@ -54,7 +54,7 @@ public sealed class WorkShopMaterialController : Behaviour
 
         materialGrid.RequestReposition();
         OnHideDetail();
-        var left = selected.IsStarted ? (selected.BuildFinishTime - HelpTools.GetTimeVal()) / TimeSpan.MillisecondsPerSecond : 0;
+        var left = selected.IsProducing ? (selected.BuildFinishTime - HelpTools.GetTimeVal()) / TimeSpan.MillisecondsPerSecond : 0;
         Util.Log("produceTime: " + left);
         OnSetProduceButtonStyle();
     }
@@ -71,7 +71,7 @@ public sealed class WorkShopMaterialController : Behaviour
         }
 
         // The selected formula's own production comes first: finishing another would only ask to start this one again.
-        if ((formula.IsStarted ? formula : controller.formulaList.Find(listed => listed.IsStarted)) is { } started)
+        if ((formula.IsProducing ? formula : controller.formulaList.Find(listed => listed.IsProducing)) is { } started)
         {
             if (started == formula)
             {
@@ -177,15 +177,15 @@ public sealed class WorkShopMaterialController : Behaviour
             return;
         }
 
-        var (isIdle, isStarted) = (formula.BuildFinishTime == Production.Idle, formula.IsStarted);
+        var (isIdle, isProducing) = (formula.BuildFinishTime == Production.Idle, formula.IsProducing);
         produceBtnBgGo?.Active = !formula.IsReady;
         materialsPanelGo.Active = produceButtonGo.Active = produceTimeGo.Active = isIdle;
-        (accelerateButtonGo.Active, getButtonGo.Active) = (isStarted, formula.IsReady);
+        (accelerateButtonGo.Active, getButtonGo.Active) = (isProducing, formula.IsReady);
         produceTime = formula.SecondsLeft;
         timeLabel.Text = HelpTools.OnTimeFormat(produceTime);
         produceTimeLabel.Text = HelpTools.OnTimeFormat(formula.BuildTime / TimeSpan.MillisecondsPerSecond);
         progressBar?.Value = 1 - (float)produceTime * TimeSpan.MillisecondsPerSecond / formula.BuildTime;
-        if (speedUpPriceLabel is not null && isStarted)
+        if (speedUpPriceLabel is not null && isProducing)
         {
             var price = WorkshopPrices.Finish(formula);
             var canPay = PlayerData.Instance.Balance(GlobleDefines.KHORIUMID) >= price;

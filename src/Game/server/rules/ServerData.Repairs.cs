@@ -66,12 +66,7 @@ public sealed partial class ServerData
         }
 
         var finished = new S2CRepairFinishList();
-        foreach (var ship in playerData.ShipsInDock().Where(ship => ship.fixFinishTime != 0 && ship.fixFinishTime < Now))
-        {
-            Restore(ship);
-            finished.shipIds.Add(ship.uniqueId.ToText());
-        }
-
+        finished.shipIds.AddRange(RestoreEndedRepairs().Select(ship => ship.uniqueId.ToText()));
         if (finished.shipIds.Count > 0)
         {
             LocalServer.Instance.ReceiveMessage(CmdCode.REPAIR_FINISH, finished);
@@ -81,9 +76,27 @@ public sealed partial class ServerData
     /// <summary>Settles the repairs that ran while the game was closed. A ship outside the queue is made whole.</summary>
     public void SynRepairSpaceship()
     {
+        RestoreEndedRepairs();
         playerData.repairQueue.RemoveAll(id => PlayerPackage.GetSpaceshipById(id)?.fixFinishTime < Now);
         playerData.ShipsInDock().ForEach(Repairs.CreditProgress);
         PlayerPackage.GetAllSpaceships().FindAll(ship => playerData.IsRepairing(ship) == PlayerRecord.NotQueued).ForEach(Restore);
+    }
+
+    /// <summary>
+    /// Restores the ships in dock whose time has passed, the earliest first, so that each freed dock takes in the next waiting
+    /// ship when it came free; one that has also run out since is restored in turn.
+    /// </summary>
+    private List<Spaceship> RestoreEndedRepairs()
+    {
+        var restored = new List<Spaceship>();
+        while (playerData.ShipsInDock().Where(ship => ship.fixFinishTime != 0 && ship.fixFinishTime < Now)
+                   .MinBy(ship => ship.fixFinishTime) is { } ended)
+        {
+            Restore(ended);
+            restored.Add(ended);
+        }
+
+        return restored;
     }
 
     private bool FinishRepairs(List<string> shipIds, bool isFree)

@@ -12,6 +12,10 @@ public enum AICamp
 /// <summary>A leaf that tests something and never acts.</summary>
 public class ConditionNode(string name = "Condition") : AINode(name)
 {
+    // A tree is evaluated many times a second, and a condition that stays met would say the same thing every time.
+    [NotStored]
+    private string? _reported;
+
     public static Core? OnGetCore(AICamp camp, Node ship) => camp switch
     {
         AICamp.Self => ship.Get<Core>(),
@@ -25,14 +29,18 @@ public class ConditionNode(string name = "Condition") : AINode(name)
 
     protected static object? Met(bool isMet) => isMet ? Yes : null;
 
-    /// <summary>As <see cref="Met"/>, and logs the text, or else the node's name, when met.</summary>
+    /// <summary>
+    /// As <see cref="Met"/>, and logs the text, or else the node's name, when it becomes met or its text changes while it is.
+    /// </summary>
     protected object? Reported(bool isMet, string? text = null)
     {
-        if (isMet)
+        text = isMet ? text ?? NodeName : null;
+        if (text is not null && text != _reported)
         {
-            Log.Info(text ?? NodeName);
+            Log.Info(text);
         }
 
+        _reported = text;
         return Met(isMet);
     }
 }

@@ -24,7 +24,7 @@ public sealed class DamageOutput() : ThresholdCondition("伤害输出")
 public sealed class DestroyNumber() : ThresholdCondition("摧毁数量")
 {
     protected override object? Test(Core ship) =>
-        number < ship.Properties.destroyNumber ? Reported(true, $"{camp}摧毁数量：{ship.Properties.destroyNumber}") : null;
+        number < ship.Properties.destroyNumber ? Reported(true, $"{camp}摧毁数量：{ship.Properties.destroyNumber}") : Reported(false);
 }
 
 /// <summary>Met when a number lies strictly between two bounds.</summary>
@@ -54,7 +54,7 @@ public sealed class SpeedConformIndex() : RangeCondition("速度参数符合指�
 public sealed class UAVCount() : RangeCondition("无人机数量")
 {
     protected override object? Test(Core ship) =>
-        IsBetween(ship.Device.OnGetUAVCount()) ? Reported(true, $"无人机数量: {currentNumber}") : null;
+        IsBetween(ship.Device.OnGetUAVCount()) ? Reported(true, $"无人机数量: {currentNumber}") : Reported(false);
 }
 
 /// <summary>The bounds are excluded.</summary>
@@ -67,7 +67,7 @@ public sealed class UAVDamagedCount() : ShipCondition("无人机受损数量")
     protected override object? Test(Core ship)
     {
         currentNumber = ship.Device.OnGetDamagedCount();
-        return minNumber < currentNumber && currentNumber < maxNumber ? Reported(true, $"无人机受损数量: {currentNumber}") : null;
+        return minNumber < currentNumber && currentNumber < maxNumber ? Reported(true, $"无人机受损数量: {currentNumber}") : Reported(false);
     }
 }
 
@@ -80,7 +80,7 @@ public sealed class UAVDestroyCount() : ShipCondition("无人机摧毁数量")
     protected override object? Test(Core ship)
     {
         currentNumber = ship.Device.OnGetUAVDestroyCount();
-        return currentNumber.IsWithin(minNumber, maxNumber) ? Reported(true, $"无人机摧毁数量: {currentNumber}") : null;
+        return currentNumber.IsWithin(minNumber, maxNumber) ? Reported(true, $"无人机摧毁数量: {currentNumber}") : Reported(false);
     }
 }
 
@@ -111,6 +111,6 @@ public sealed class HowManyEnemyAttacked() : ShipCondition("正在被多少个�
             EnemyType.UAV => ship.OnBeAttackByHowMuchUAV(),
             _ => currentNumber,
         };
-        return currentNumber.IsWithin(minNumber, maxNumber) ? Reported(true, $"正在被{currentNumber}个单位攻击") : null;
+        return currentNumber.IsWithin(minNumber, maxNumber) ? Reported(true, $"正在被{currentNumber}个单位攻击") : Reported(false);
     }
 }
