@@ -1,10 +1,11 @@
 using Velkaris.Game.Data;
+using Velkaris.Game.Shell;
 using Velkaris.Widgets;
 
 namespace Velkaris.Lint;
 
 /// <summary>
-/// Ships that a player must tell apart look different: two ships of different names that fight in one stage, and a
+/// Ships that a player must tell apart look different: two ships of different names that fight in one chapter, and a
 /// chapter's flagship beside any other ship, never share a model or an icon. The grades of one ship share its name and its
 /// look, as meant.
 /// </summary>
@@ -14,6 +15,12 @@ public sealed class ShipPicturesRule : ILintRule
     private const int FirstEnemy = 2_100_000;
     private const int LastEnemy = 2_199_999;
     private const int FlagshipNumber = 9;
+
+    // The scripts' own reckoning of the chapters, as the star map makes them.
+    private const string Question = """
+        local Campaign = require "Lib.Campaign"
+        return Campaign.stageCount(), Campaign.STAGES_PER_CHAPTER
+        """;
 
     public IEnumerable<string> Check()
     {
@@ -27,16 +34,23 @@ public sealed class ShipPicturesRule : ILintRule
             return [];
         }
 
+        using var scripts = new LuaScriptMgr();
+        scripts.DoFile("Base");
+        var answers = scripts.State.DoString(Question, "question").Select(Convert.ToDouble).Select(answer => (int)answer).ToList();
+        var (stages, perChapter) = (answers[0], Math.Max(answers[1], 1));
+
         var ships = SpaceshipDataTemples.Instance.All.DistinctBy(ship => ship.templateId).ToDictionary(ship => ship.templateId);
         List<string> problems = [];
-        foreach (var level in LevelDataLibrary.Instance.All)
+        var fights = LevelDataLibrary.Instance.All.GroupBy(level =>
+            level.LevelId >= 1 && level.LevelId <= stages ? $"chapter {((level.LevelId - 1) / perChapter) + 1}" : $"stage {level.LevelId}");
+        foreach (var fight in fights)
         {
-            var fighting = level.groups.Concat(level.neutrals).SelectMany(group => group.enemyShips)
+            var fighting = fight.SelectMany(level => level.groups.Concat(level.neutrals)).SelectMany(group => group.enemyShips)
                 .Select(entry => ships.GetValueOrDefault(entry.shipId)).OfType<Spaceship>().DistinctBy(ship => ship.name).ToList();
             problems.AddRange(
                 from pair in Pairs(fighting)
                 where Shared(pair.First, pair.Second) is not null
-                select $"Battle.xml: stage {level.LevelId} shows {Named(pair.First)} and {Named(pair.Second)} as one \"{Shared(pair.First, pair.Second)}\"");
+                select $"Battle.xml: {fight.Key} shows {Named(pair.First)} and {Named(pair.Second)} as one \"{Shared(pair.First, pair.Second)}\"");
         }
 
         var kinds = ships.Values.DistinctBy(ship => ship.name).ToList();
