@@ -41,6 +41,13 @@ public sealed class BlastScenario : Scenario
     private const float MostWhite = 0.04f;
     private const float MostCovered = 0.2f;
 
+    // A titan is racked by small blasts for about this long, and then goes up: a while later its fireball, shock ring and
+    // debris still light at least this share of the screen.
+    private const float GoesUp = 1;
+    private const float Burning = 0.3f;
+    private const float LeastGoneUp = 0.005f;
+    private const string Blasts = "blast_";
+
     // After this long, what is left of it is smoke and debris.
     private const float Lasting = 2.5f;
     private const float MostWhiteAfter = 0.005f;
@@ -93,16 +100,27 @@ public sealed class BlastScenario : Scenario
         }
 
         game.Fleet.Concat(game.Enemies).ToList().ForEach(ship => ship.Properties.isWeaponFire = false);
+        var dying = Luminance(game.Window.Capture());
         game.Sink(foe);
+        var (goneUp, burning) = (0f, 0);
         var frames = Maths.CeilToInt(Lasting * App.TargetFrameRate);
         for (var frame = 0; frame < frames; frame++)
         {
             Measure($"{frame / (float)App.TargetFrameRate:0.00} s after the death");
+            if (frame == Maths.CeilToInt((GoesUp + Burning) * App.TargetFrameRate))
+            {
+                game.Shot("blast-death");
+                goneUp = Share(Luminance(game.Window.Capture()), (pixel, index) => pixel - dying[index] >= Covered);
+                burning = Scene.FindAll<ParticleEmitter>().Where(emitter => emitter.Node.Name.StartsWith(Blasts, StringComparison.Ordinal))
+                    .Sum(emitter => emitter.ParticleCount);
+            }
         }
 
         var lastWhite = Share(Luminance(game.Window.Capture()), (pixel, _) => pixel >= WhiteHot) - baseWhite;
         game.Shot("blast-after");
-        Console.WriteLine($"blast: worst {worst.When}, {worst.White:P1} white, {worst.Covered:P1} lit; {lastWhite:P1} white after {Lasting} s");
+        Console.WriteLine(
+            $"blast: worst {worst.When}, {worst.White:P1} white, {worst.Covered:P1} lit; {goneUp:P1} lit as the ship goes up, {lastWhite:P1} white after {Lasting} s");
+        game.Check(burning > 0 && goneUp >= LeastGoneUp, $"the ship goes up in a fireball, a shock ring and debris ({burning} pieces), which light {goneUp:P1} of the screen");
         game.Check(worst.White <= MostWhite, $"the blast whitens {worst.White:P1} of the screen {worst.When}");
         game.Check(worst.Covered <= MostCovered, $"the blast covers {worst.Covered:P1} of the screen {worst.When}");
         game.Check(lastWhite <= MostWhiteAfter, $"{lastWhite:P1} of the screen is still white {Lasting} s after the ship died");
