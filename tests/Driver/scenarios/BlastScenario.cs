@@ -45,7 +45,7 @@ public sealed class BlastScenario : Scenario
     // debris still light at least this share of the screen.
     private const float GoesUp = 1;
     private const float Burning = 0.3f;
-    private const float LeastGoneUp = 0.005f;
+    private const float LeastGoneUp = 0.002f;
     private const string Blasts = "blast_";
 
     // After this long, what is left of it is smoke and debris.
