@@ -80,7 +80,13 @@ public abstract class BaseEffect
         for (var i = 0; i < visuals.Length; i++)
         {
             visuals[i] = PoolManager.Instance.Spawn(bufferData.effect, Vector3.Zero, Quaternion.Identity, grow: true);
-            visuals[i]?.SetParent(anchors[i], keepWorldPose: false);
+            if (visuals[i] is { } visual)
+            {
+                visual.SetParent(anchors[i], keepWorldPose: false);
+
+                // The visual keeps its own size on a host that is scaled, as a shield or a wave is to its radius.
+                visual.LocalScale = Unscaled(anchors[i].WorldScale);
+            }
         }
 
         yield return Wait.Seconds(bufferData.duration);
@@ -89,4 +95,8 @@ public abstract class BaseEffect
             PoolManager.Instance.UnSpawn(bufferData.effect, visual);
         }
     }
+
+    private static Vector3 Unscaled(Vector3 scale) => new(Inverse(scale.X), Inverse(scale.Y), Inverse(scale.Z));
+
+    private static float Inverse(float scale) => MathF.Abs(scale) > float.Epsilon ? 1 / scale : 1;
 }
