@@ -34,7 +34,11 @@ public sealed class MeshReaderTests : IDisposable
     [InlineData(Layout.ByteColours)]
     public void Every_layout_reads_as_the_same_mesh_and_a_second_primitive_counts_on_from_the_first(Layout layout)
     {
-        var mesh = MeshReader.Read(Write(layout, primitives: 2));
+        var path = Write(layout, primitives: 2);
+        var mesh = MeshReader.Read(path);
+
+        // Only the baked layout is read directly; the others must be left to the library rather than misread.
+        Assert.Equal(layout == Layout.Packed, MeshReader.ReadBaked(File.ReadAllBytes(path)) is not null);
 
         Assert.Equal([.. Positions, .. Positions], mesh.Positions);
         Assert.Equal([.. Normals, .. Normals], mesh.Normals);

@@ -31,6 +31,43 @@ public sealed class TemplateTests : World
     }
 
     [Fact]
+    public void Every_use_of_a_template_gets_its_own_values_and_an_edited_template_is_read_again()
+    {
+        WriteContent("resources/Parts/Lamp.xml", Lamp);
+        WriteContent("resources/shade.xml", """
+            <Node>
+              <Param name="glow" default="2" />
+              <Param name="tint" default="#0000FF" />
+              <MeshRenderer mesh="cube"><SharedMaterial _Color="{tint}" /></MeshRenderer>
+              <Node name="Inner" use="parts/lamp" power="{glow}" />
+            </Node>
+            """);
+        WriteContent("resources/hall.xml", """
+            <Node>
+              <Node name="A" use="shade" glow="4" tint="#FF0000" />
+              <Node name="B" use="shade" />
+              <Node name="C" use="parts/lamp" power="6" />
+            </Node>
+            """);
+        int[] Powers(Node root) => [.. root.GetAllInChildren<Gadget>().Select(gadget => gadget.Power)];
+        Colour Tint(Node root, string name) => root.Find(name)!.Get<MeshRenderer>()!.SharedMaterial!.GetColour("_Color");
+
+        var hall = Resources.Load<Node>("hall")!.Clone();
+        Assert.Equal([4, 7, 2, 7, 6, 7], Powers(hall));
+        Assert.Equal((Colour.Red, Colour.Blue), (Tint(hall, "A"), Tint(hall, "B")));
+
+        // Later reads of the same files start from the defaults again, whatever the uses before them gave.
+        Assert.Equal([1, 7], Powers(Resources.Load<Node>("parts/lamp")!.Clone()));
+        var shade = Resources.Load<Node>("shade")!.Clone();
+        Assert.Equal([2, 7], Powers(shade));
+        Assert.Equal(Colour.Blue, shade.Get<MeshRenderer>()!.SharedMaterial!.GetColour("_Color"));
+
+        File.WriteAllText(Path.Combine(App.ContentFolder, "resources/Parts/Lamp.xml"), Lamp.Replace("power=\"7\"", "power=\"8\""));
+        var edited = Resources.ReadTemplate(Path.Combine(App.ContentFolder, "resources/hall.xml"))!.Clone();
+        Assert.Equal([4, 8, 2, 8, 6, 8], Powers(edited));
+    }
+
+    [Fact]
     public void A_clone_remaps_inner_references_keeps_outer_ones_and_copies_no_run_time_state()
     {
         WriteContent("resources/lamp.xml", Lamp);

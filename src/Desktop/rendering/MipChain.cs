@@ -92,12 +92,18 @@ internal sealed unsafe class MipChain : IDisposable
         }
 
         var (scaleX, scaleY) = ((float)from.Width / to.Width, (float)from.Height / to.Height);
+        var columns = new (int Near, int Far, float Weight)[to.Width];
+        for (var x = 0; x < to.Width; x++)
+        {
+            columns[x] = Taps(((x + 0.5f) * scaleX) - 0.5f, from.Width);
+        }
+
         for (var y = 0; y < to.Height; y++)
         {
             var (row0, row1, fy) = Taps(((y + 0.5f) * scaleY) - 0.5f, from.Height);
             for (var x = 0; x < to.Width; x++)
             {
-                var (column0, column1, fx) = Taps(((x + 0.5f) * scaleX) - 0.5f, from.Width);
+                var (column0, column1, fx) = columns[x];
                 var (a, b) = (((row0 * from.Width) + column0) * Channels, ((row0 * from.Width) + column1) * Channels);
                 var (c, d) = (((row1 * from.Width) + column0) * Channels, ((row1 * from.Width) + column1) * Channels);
                 var at = ((y * to.Width) + x) * Channels;
@@ -113,18 +119,19 @@ internal sealed unsafe class MipChain : IDisposable
 
     private static void Halve(ReadOnlySpan<byte> source, int sourceWidth, Span<byte> target, (int Width, int Height) to)
     {
-        var stride = sourceWidth * Channels;
+        // A pixel's four channels at a time: each byte of the result is the rounded-up mean of the two bytes above it.
+        static uint Mean(uint a, uint b) => (a | b) - (((a ^ b) & 0xFEFEFEFE) >> 1);
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(source);
+        var shrunk = MemoryMarshal.Cast<byte, uint>(target);
         for (var y = 0; y < to.Height; y++)
         {
-            var upper = source.Slice(y * 2 * stride, stride);
-            var lower = source.Slice(((y * 2) + 1) * stride, stride);
-            var row = target.Slice(y * to.Width * Channels, to.Width * Channels);
-            for (var i = 0; i < row.Length; i++)
+            var upper = pixels.Slice(y * 2 * sourceWidth, sourceWidth);
+            var lower = pixels.Slice(((y * 2) + 1) * sourceWidth, sourceWidth);
+            var row = shrunk.Slice(y * to.Width, to.Width);
+            for (var x = 0; x < row.Length; x++)
             {
-                var left = ((i / Channels) * 2 * Channels) + (i % Channels);
-                var top = (upper[left] + upper[left + Channels] + 1) >> 1;
-                var bottom = (lower[left] + lower[left + Channels] + 1) >> 1;
-                row[i] = (byte)((top + bottom + 1) >> 1);
+                row[x] = Mean(Mean(upper[2 * x], upper[(2 * x) + 1]), Mean(lower[2 * x], lower[(2 * x) + 1]));
             }
         }
     }

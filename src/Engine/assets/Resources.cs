@@ -121,6 +121,7 @@ public static class Resources
     internal static void Forget()
     {
         Cache.Clear();
+        ContentFile.Forget();
         _files = null;
         lock (DamagedFiles)
         {

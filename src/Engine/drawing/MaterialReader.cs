@@ -12,7 +12,7 @@ internal static class MaterialReader
         var material = new Material(file.Read(element, "shader", "unlit"), file.Read<Blend?>(element, "blend", null));
         if (element.Attribute("use") is { } use)
         {
-            file.Try(use, () => material = Resources.Load<Material>(use.Value)?.Copy() ?? throw new FormatException("but there is no such Material"));
+            file.Try(use, () => material = Resources.Load<Material>(file.Text(use))?.Copy() ?? throw new FormatException("but there is no such Material"));
         }
 
         material.Queue = file.Read(element, "queue", material.Queue);
@@ -21,7 +21,7 @@ internal static class MaterialReader
         material.CullBack = file.Read(element, "cullBack", material.CullBack);
         foreach (var attribute in element.Attributes().Where(attribute => !StateAttributes.Contains(attribute.Name.LocalName)))
         {
-            file.Try(attribute, () => ReadValue(material, attribute.Name.LocalName, attribute.Value));
+            file.Try(attribute, () => ReadValue(material, attribute.Name.LocalName, file.Text(attribute)));
         }
 
         return material;

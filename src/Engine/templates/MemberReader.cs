@@ -16,9 +16,10 @@ internal sealed partial class MemberReader(TemplateReader.Scope scope, Node node
             {
                 // A parameter left empty leaves the member as it was.
                 var member = MemberOf(owner, attribute.Name);
-                if (attribute.Value.Length > 0 || member.Type == typeof(string))
+                var text = scope.File.Text(attribute);
+                if (text.Length > 0 || member.Type == typeof(string))
                 {
-                    member.Set(owner, ReadText(attribute.Value, member.Type));
+                    member.Set(owner, ReadText(text, member.Type));
                 }
             });
         }

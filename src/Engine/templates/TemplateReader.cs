@@ -37,31 +37,22 @@ internal sealed class TemplateReader
         return root;
     }
 
-    private static void FillParameters(ContentFile file, IEnumerable<XAttribute> arguments, ContentFile? caller)
+    private static void FillParameters(ContentFile file, IEnumerable<Argument> arguments, ContentFile? caller)
     {
-        Dictionary<string, string> values = [];
-        string Fill(string text) =>
-            text.Contains('{') ? values.Aggregate(text, (filled, pair) => filled.Replace($"{{{pair.Key}}}", pair.Value)) : text;
-
-        var unused = arguments.ToDictionary(argument => argument.Name.LocalName);
+        var unused = arguments.ToDictionary(argument => argument.Attribute.Name.LocalName);
         foreach (var parameter in file.Root.Elements("Param"))
         {
             var name = file.Read(parameter, "name", "");
-            values[name] = unused.Remove(name, out var argument) ? argument.Value : Fill(file.Read(parameter, "default", ""));
+            file.SetParameter(name, unused.Remove(name, out var argument) ? argument.Value : file.Read(parameter, "default", ""));
         }
 
         foreach (var argument in unused.Values)
         {
-            caller?.Report(argument, $"{file.Name} has no parameter \"{argument.Name}\"");
-        }
-
-        foreach (var attribute in file.Root.DescendantsAndSelf().Attributes())
-        {
-            attribute.Value = Fill(attribute.Value);
+            caller?.Report(argument.Attribute, $"{file.Name} has no parameter \"{argument.Attribute.Name}\"");
         }
     }
 
-    private bool Include(string path, Node node, IEnumerable<XAttribute> arguments, Scope? caller)
+    private bool Include(string path, Node node, IEnumerable<Argument> arguments, Scope? caller)
     {
         if (ContentFile.Open(path) is not { } file)
         {
@@ -106,18 +97,22 @@ internal sealed class TemplateReader
 
     private void ApplyBase(XElement element, Node node, Scope scope)
     {
-        var arguments = element.Attributes().Where(attribute => !NodeAttributes.Contains(attribute.Name.LocalName)).ToList();
-        if (element.Attribute("use") is not { Value.Length: > 0 } use)
+        var file = scope.File;
+        var arguments = element.Attributes()
+            .Where(attribute => !NodeAttributes.Contains(attribute.Name.LocalName))
+            .Select(attribute => new Argument(attribute, file.Text(attribute)))
+            .ToList();
+        if (element.Attribute("use") is not { } use || file.Text(use) is not { Length: > 0 } used)
         {
-            arguments.ForEach(argument => scope.File.Report(argument, $"a Node has no attribute \"{argument.Name}\""));
+            arguments.ForEach(argument => file.Report(argument.Attribute, $"a Node has no attribute \"{argument.Attribute.Name}\""));
         }
-        else if (Resources.FindFile<Node>(use.Value) is not { } path)
+        else if (Resources.FindFile<Node>(used) is not { } path)
         {
-            scope.File.Report(use, $"there is no template \"{use.Value}\"");
+            file.Report(use, $"there is no template \"{used}\"");
         }
         else if (_openFiles.Contains(path))
         {
-            scope.File.Report(use, $"template \"{use.Value}\" uses itself");
+            file.Report(use, $"template \"{used}\" uses itself");
         }
         else if (!Include(path, node, arguments, scope))
         {
@@ -164,6 +159,9 @@ internal sealed class TemplateReader
         component ??= type.IsAbstract ? throw new FormatException($"{type.Name} is abstract") : node.Add(type);
         _assignments.Add(() => new MemberReader(scope, node).Fill(component, element));
     }
+
+    /// <summary>An attribute of a using element that fills a parameter of the used template, with the user's parameters put in.</summary>
+    private sealed record Argument(XAttribute Attribute, string Value);
 
     /// <summary>One use of one file: the object that its root became, and the file that used it.</summary>
     internal sealed record Scope(ContentFile File, Node Root, Scope? Caller)
