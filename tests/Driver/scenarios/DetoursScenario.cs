@@ -96,6 +96,9 @@ public sealed class DetoursScenario : Scenario
         game.Seconds(0.5f);
         if (game.CanClick("Btn_ExitConfirm"))
         {
+            // Practice is never counted, so its question must not say the battle will be lost.
+            var question = GameProxy.Instance.Record.isTrain ? "battle.retreat.practice" : "battle.retreat.question";
+            game.CheckText("UI_ExitConfirm/Frame/Label", Localisation.Get(question));
             game.Click("Btn_ExitConfirm");
         }
     }

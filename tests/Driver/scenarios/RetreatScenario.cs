@@ -8,6 +8,9 @@ public sealed class RetreatScenario : Scenario
 {
     private const int Stage = 13;
 
+    // The back key is heard at most once a second.
+    private const float BackKeyInterval = 1.1f;
+
     public override void Prepare(Session game) => game.SaveRich();
 
     public override void Play(Session game)
@@ -29,6 +32,12 @@ public sealed class RetreatScenario : Scenario
 
         game.PressKey(Key.Escape);
         game.Shot("retreat");
+        game.Seconds(BackKeyInterval);
+        game.PressKey(Key.Escape);
+        game.Check(!game.IsShown("UI_ExitConfirm") && GameProxy.Instance.Record.isPlaying, "the back key takes the question back");
+        game.Seconds(BackKeyInterval);
+        game.PressKey(Key.Escape);
+        game.Check(game.IsShown("UI_ExitConfirm"), "the back key asks again");
         game.Click("UI_ExitConfirm/UI_Background");
         game.Check(!game.IsShown("UI_ExitConfirm") && GameProxy.Instance.Record.isPlaying, "a click beside the question calls it off");
         game.Click("BTN_Exit");
