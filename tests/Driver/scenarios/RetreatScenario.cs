@@ -46,6 +46,8 @@ public sealed class RetreatScenario : Scenario
         game.WaitUntil(() => game.CanClick("ui1008p_Failure/BTN_Continue"), seconds: 30);
         game.Seconds(1.5f);
         game.Shot("failure");
+        var backdrop = EventCamera.ScreenAreaOf(game.Widget("ui1008p_Failure/Backdrop/Band"));
+        game.Check(backdrop is { } area && area.Contains(Vector2.Zero) && area.Contains(Screen.Size - Vector2.One), "the battle is covered up to the screen's edges");
         game.CheckEqual(4, game.Widget("UI_ShipGrid").Children.Count);
         game.CheckText("ui1008p_Failure/Label_Reason", Localisation.Get(DefeatReason.Withdrew));
         CheckStatistics(game);
