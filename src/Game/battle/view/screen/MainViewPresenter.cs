@@ -33,16 +33,21 @@ public sealed partial class MainViewPresenter : ViewPresenter
 
     public void CloseExitDialog() => uiExitConfirmDig.Active = false;
 
-    /// <summary>The back key takes back the retreat question when it stands, and asks it otherwise.</summary>
+    /// <summary>The back key puts away the retreat question or else the briefing, whichever stands, and asks the question otherwise.</summary>
     private void BackKey()
     {
         if (uiExitConfirmDig.Active)
         {
             CloseExitDialog();
-            return;
         }
-
-        BackClick();
+        else if (uiDialogPlane.Active)
+        {
+            uiDialogPlane.Active = false;
+        }
+        else
+        {
+            BackClick();
+        }
     }
 
     protected override void OnCreate()
