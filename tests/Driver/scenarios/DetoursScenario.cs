@@ -10,6 +10,9 @@ public sealed class DetoursScenario : Scenario
 {
     private const string Battle = "ui1007p_Fight";
 
+    // The back key is heard at most once a second.
+    private const float BackKeyInterval = 1.1f;
+
     // How far inside the screen's edges the practice target stands, in screen heights.
     private const float TargetInset = 0.15f;
 
@@ -96,6 +99,9 @@ public sealed class DetoursScenario : Scenario
         game.Seconds(0.5f);
         if (game.CanClick("Btn_ExitConfirm"))
         {
+            // Practice is never counted, so its question must not say the battle will be lost.
+            var question = GameProxy.Instance.Record.isTrain ? "battle.retreat.practice" : "battle.retreat.question";
+            game.CheckText("UI_ExitConfirm/Frame/Label", Localisation.Get(question));
             game.Click("Btn_ExitConfirm");
         }
     }
@@ -104,6 +110,10 @@ public sealed class DetoursScenario : Scenario
     {
         game.Open("UI_HomePage/BTN_Next", "FightPreparePanel");
         game.Open("UI_Start/Btn_Start", Battle);
+        game.WaitUntil(() => game.IsShown("UI_Dialog"), seconds: 5, "the briefing");
+        game.PressKey(Key.Escape);
+        game.Check(!game.IsShown("UI_Dialog") && !game.IsShown("UI_ExitConfirm"), "the back key puts the briefing away before it asks to retreat");
+        game.Seconds(BackKeyInterval);
         game.Click($"{Battle}/BTN_Start");
         Leave(game);
         game.WaitForScreen("ui1008p_Failure");

@@ -142,6 +142,11 @@ public class FirstLessonScenario : TutorialScenario
                 VerifyEqual(LayerManager.guildLayer, panel.Find("UI_Continue")!.Layer, "the lifted continue button's layer");
                 Verify(IsCovered(block: false, mask: true), "the result screen is dimmed but for its panel");
                 VerifyEqual(UserGuildEmun.EnterBattle1, PlayerData.Instance.guideBlock, "the stored block");
+                if (FindAny("ui1008p_Failure/Label_Reason") is { ActiveInTree: true } reason)
+                {
+                    VerifyEqual(Localisation.Get(DefeatReason.JumpedOut), reason.Get<Label>()?.Text, "the reason under the ordered retreat");
+                }
+
                 break;
         }
     }

@@ -15,6 +15,10 @@ public sealed class ObjectiveSightScenario : Scenario
     private static readonly int[] Stops = [10, 17, 23];
     private const int LastStage = 30;
 
+    // The first chapter's last target comes while its first wave still fights, so that it can be hunted down in time.
+    private const int KingStage = 6;
+    private const float KingArrives = 60;
+
     // An arrow stands about this far inside the edge of a screen of the height that the interface is laid out for.
     private const float ArrowInset = 24;
     private const float LayoutHeight = 720;
@@ -41,9 +45,24 @@ public sealed class ObjectiveSightScenario : Scenario
             Fight(game, stage, () => ((FM_Chase)Record.fightMission!).Location);
         }
 
+        HuntKing(game);
         Fight(game, LastStage, () => null);
         game.WaitUntil(() => Record.fightMission is FM_DestroyTheEnemy { Ships.Count: > 0 }, TargetArrives, "the last stage's target arrives");
         CheckInSight(game, LastStage, ((FM_DestroyTheEnemy)Record.fightMission!).Ships[0].Node.Position, "running");
+    }
+
+    /// <summary>The ship to destroy comes early and carries the target's mark, in sight.</summary>
+    private static void HuntKing(Session game)
+    {
+        game.EnterBattle(KingStage);
+        game.Click("BTN_Start");
+        game.WaitUntil(() => Record.fightMission is FM_DestroyTheEnemy { Ships.Count: > 0 }, KingArrives, "the Corsair King to come");
+        game.Seconds(1);
+        var king = ((FM_DestroyTheEnemy)Record.fightMission!).Ships[0];
+        var marks = king.Node.GetInChildren<SpaceshipHUD>(includeInactive: true)?.Node.Children;
+        game.Check(marks?.Any(mark => mark.Name == FightDefines.SpecialTarget!.Name && mark.ActiveInTree) == true, "the King carries the target's mark");
+        CheckInSight(game, KingStage, king.Node.Position, "running");
+        game.LeaveBattle();
     }
 
     private static void Fight(Session game, int stage, Func<Vector3?> objective)

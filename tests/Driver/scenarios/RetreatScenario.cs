@@ -8,6 +8,9 @@ public sealed class RetreatScenario : Scenario
 {
     private const int Stage = 13;
 
+    // The back key is heard at most once a second.
+    private const float BackKeyInterval = 1.1f;
+
     public override void Prepare(Session game) => game.SaveRich();
 
     public override void Play(Session game)
@@ -29,6 +32,12 @@ public sealed class RetreatScenario : Scenario
 
         game.PressKey(Key.Escape);
         game.Shot("retreat");
+        game.Seconds(BackKeyInterval);
+        game.PressKey(Key.Escape);
+        game.Check(!game.IsShown("UI_ExitConfirm") && GameProxy.Instance.Record.isPlaying, "the back key takes the question back");
+        game.Seconds(BackKeyInterval);
+        game.PressKey(Key.Escape);
+        game.Check(game.IsShown("UI_ExitConfirm"), "the back key asks again");
         game.Click("UI_ExitConfirm/UI_Background");
         game.Check(!game.IsShown("UI_ExitConfirm") && GameProxy.Instance.Record.isPlaying, "a click beside the question calls it off");
         game.Click("BTN_Exit");
@@ -37,6 +46,8 @@ public sealed class RetreatScenario : Scenario
         game.WaitUntil(() => game.CanClick("ui1008p_Failure/BTN_Continue"), seconds: 30);
         game.Seconds(1.5f);
         game.Shot("failure");
+        var backdrop = EventCamera.ScreenAreaOf(game.Widget("ui1008p_Failure/Backdrop/Band"));
+        game.Check(backdrop is { } area && area.Contains(Vector2.Zero) && area.Contains(Screen.Size - Vector2.One), "the battle is covered up to the screen's edges");
         game.CheckEqual(4, game.Widget("UI_ShipGrid").Children.Count);
         game.CheckText("ui1008p_Failure/Label_Reason", Localisation.Get(DefeatReason.Withdrew));
         CheckStatistics(game);

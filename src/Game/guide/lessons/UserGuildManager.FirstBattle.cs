@@ -367,6 +367,7 @@ public sealed partial class UserGuildManager
         {
             FightCameraController.Instance?.Enabled = false;
             UISoundManager.Instance?.PlayFightPullout();
+            Battle.GameData?.IsScriptedRetreat = true;
             Battle.UIRequestCancelGame();
             FightCameraFollow.Instance?.Action(ship.GetMaxRadius(), ship.Node.Position, FightDefines.JumperAnimationTime);
         }

@@ -36,6 +36,9 @@ public sealed class GameData
     public bool IsSettled;
     public bool IsWon;
 
+    /// <summary>The retreat was the tutorial's own move, not the player's choice.</summary>
+    public bool IsScriptedRetreat;
+
     /// <summary>Where the closing camera looks, for how long and from how far. The delay is 0 until a ship is lost.</summary>
     public Vector3 lastFightPosition;
     public float lastFightCoreDelay;

@@ -4,6 +4,7 @@ namespace Velkaris.Game.Battle;
 public static class DefeatReason
 {
     public const string Withdrew = "result.reason.withdrew";
+    public const string JumpedOut = "result.reason.jumpedOut";
     public const string FleetLost = "result.reason.fleet";
     public const string TimeRanOut = "result.reason.time";
     public const string EscortLost = "result.reason.escort";
@@ -40,7 +41,7 @@ public static class DefeatReason
         // A battle that ends with its objective still open was left, by a retreat or from the deployment.
         if (objective is not { IsFailure: true })
         {
-            return (Withdrew, null);
+            return (data.IsScriptedRetreat ? JumpedOut : Withdrew, null);
         }
 
         var isTimeUp = data.totalTime <= 0;

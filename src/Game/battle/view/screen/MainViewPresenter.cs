@@ -7,9 +7,12 @@ public sealed partial class MainViewPresenter : ViewPresenter
     private const string GameRootName = "Game Root";
     private const float ProgressAtStart = 0.15f;
     private const float ProgressWithRoot = 0.25f;
+    private const string BattleQuestion = "battle.retreat.question";
+    private const string PracticeQuestion = "battle.retreat.practice";
 
     private Camera uiCamera = null!;
     private Node uiExitConfirmDig = null!;
+    private Label _exitQuestion = null!;
     private Node uiStartButton = null!;
     private EventListener uiExitButton = null!;
     private EventListener uiExitConfirmButton = null!;
@@ -20,14 +23,32 @@ public sealed partial class MainViewPresenter : ViewPresenter
 
     public void BackClick()
     {
-        if (Battle.GameData is { isEnd: false } and ({ isPrepare: true } or { isPlaying: true }))
+        if (Battle.GameData is { isEnd: false } data and ({ isPrepare: true } or { isPlaying: true }))
         {
+            _exitQuestion.Key = data.isTrain ? PracticeQuestion : BattleQuestion;
             uiExitConfirmDig.Active = true;
             UISoundManager.Instance?.PlayFightPullout();
         }
     }
 
     public void CloseExitDialog() => uiExitConfirmDig.Active = false;
+
+    /// <summary>The back key puts away the retreat question or else the briefing, whichever stands, and asks the question otherwise.</summary>
+    private void BackKey()
+    {
+        if (uiExitConfirmDig.Active)
+        {
+            CloseExitDialog();
+        }
+        else if (uiDialogPlane.Active)
+        {
+            uiDialogPlane.Active = false;
+        }
+        else
+        {
+            BackClick();
+        }
+    }
 
     protected override void OnCreate()
     {
@@ -43,8 +64,8 @@ public sealed partial class MainViewPresenter : ViewPresenter
 
         if (MessageManager.Instance is { } hub)
         {
-            hub.FightBackBtnClick += BackClick;
-            _stopListening += () => hub.FightBackBtnClick -= BackClick;
+            hub.FightBackBtnClick += BackKey;
+            _stopListening += () => hub.FightBackBtnClick -= BackKey;
         }
     }
 
@@ -81,6 +102,7 @@ public sealed partial class MainViewPresenter : ViewPresenter
     {
         uiStartButton = Part("BTN_Start");
         uiExitConfirmDig = Part("UI_ExitConfirm");
+        _exitQuestion = Part<Label>("Label", uiExitConfirmDig);
         uiExitConfirmButton = Part<EventListener>("Btn_ExitConfirm", uiExitConfirmDig);
         uiExitBackground = Part<EventListener>("UI_Background", uiExitConfirmDig);
         uiExitButton = Part<EventListener>("BTN_Exit");
