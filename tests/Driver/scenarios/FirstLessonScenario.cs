@@ -84,6 +84,38 @@ public class FirstLessonScenario : TutorialScenario
         game.CheckEqual(UserGuildEmun.EnterBattle1, Director.Position.Block);
         game.Check(!Overlay.Node.Active, "the overlay is put away after the first battle");
         game.Check(_hasMissedOnce, "a route that missed the marker was tried");
+        CheckWayBack(game);
+    }
+
+    /// <summary>From the result screen to the star map, every frame shows the result, the loading picture, or the map with its stages.</summary>
+    private static void CheckWayBack(Session game)
+    {
+        var picture = LoadingController.instance!.maskBg;
+        var (hasLoaded, emptyFrames) = (false, 0);
+        game.WaitUntil(() =>
+        {
+            var isResultShown = ResultButtons.Any(game.IsShown);
+            if (isResultShown && !SceneManager.instance.IsSwitching)
+            {
+                FollowHint(game);
+            }
+            else if (picture.ActiveInTree && !hasLoaded)
+            {
+                hasLoaded = true;
+                game.Shot("way-back-loading");
+            }
+
+            var isFilled = game.IsShown($"{MenuActions.Home}/Scroll View/1/1");
+            if (!isFilled && !isResultShown && !picture.ActiveInTree && ++emptyFrames == 1)
+            {
+                game.Shot("way-back-empty");
+            }
+
+            return isFilled && !SceneManager.instance.IsSwitching;
+        }, 30, "the star map after the first battle");
+        game.Shot("way-back-map");
+        game.Check(hasLoaded, "the loading picture covers the way back");
+        game.CheckEqual(0, emptyFrames, "frames of an empty star map after the result screen");
     }
 
     protected static Node Find(string path) => FindAny(path)!;

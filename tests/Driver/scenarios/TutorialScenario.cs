@@ -22,7 +22,7 @@ public class TutorialScenario : Scenario
     /// <summary>The repair lesson waits for its speed-up to be confirmed, which it asks only of a ship in the docks.</summary>
     private static readonly (UserGuildEmun, int) SpeedingUp = (UserGuildEmun.Repair, 8);
 
-    private static readonly string[] ResultButtons = ["ui1009p_Vitory/BTN_Continue", "ui1008p_Failure/BTN_Continue"];
+    protected static readonly string[] ResultButtons = ["ui1009p_Vitory/BTN_Continue", "ui1008p_Failure/BTN_Continue"];
 
     private bool _hasRetreated;
 

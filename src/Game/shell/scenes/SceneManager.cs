@@ -216,15 +216,34 @@ public sealed partial class SceneManager : Behaviour
             yield return Wait.NextFrame;
         }
 
-        loadingController.SetMaskBg(false);
+        // A screen that its script has yet to fill would enter empty and stand so until the script has started: the loading
+        // picture stays over its entrance, and goes in the frame in which the script fills it.
+        var covered = maskBg && IsVeiled(screen.Node);
+        if (!covered)
+        {
+            loadingController.SetMaskBg(false);
+        }
+
         yield return Wait.For(screen.OnEnterAnimation());
-        loadingController.MaskClose();
+        if (!covered)
+        {
+            loadingController.MaskClose();
+        }
+
         maxPercent = 1;
         yield return Wait.NextFrame;
+
+        if (covered)
+        {
+            loadingController.SetMaskBg(false);
+            loadingController.MaskClose();
+        }
 
         FinishSwitch(screen.Node);
         UserGuildManager.Instance.OrNull()?.PlayUserGuild();
     }
+
+    private static bool IsVeiled(Node root) => root.GetAllInChildren<Veil>(includeInactive: true).Any(veil => veil.Enabled);
 
     private IEnumerable<Wait> Leave(SceneController? root)
     {
