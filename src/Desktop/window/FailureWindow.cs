@@ -67,7 +67,10 @@ internal static unsafe class FailureWindow
         {
             using var shortClicks = ShortClicks.Watch();
             var pressedOnButton = false;
-            while (!Raylib.WindowShouldClose() && !WasEndKeyPressed())
+
+            // After a crash in play, Ctrl+C and a polite kill still only ask the game to quit.
+            var wasQuitting = App.IsQuitRequested;
+            while (!Raylib.WindowShouldClose() && !WasEndKeyPressed() && (wasQuitting || !App.IsQuitRequested))
             {
                 var mouse = Raylib.GetMousePosition();
                 var over = panel.Button.Contains((int)mouse.X, (int)mouse.Y);
