@@ -41,6 +41,10 @@ internal static unsafe class FailureWindow
             }
 
             Raylib.InitWindow(FailurePanel.Width, panel.Height, "Velkaris");
+            if (!Raylib.IsWindowReady())
+            {
+                return;
+            }
 
             try
             {
