@@ -52,9 +52,12 @@ public sealed class StartFailureScenario : Scenario
             return;
         }
 
+        var panel = new FailurePanel(expected, "Quit");
         using var program = Start(Path.Combine(driver, "player"), withDisplay: true);
-        var window = WaitForWindow(program);
+        var window = WaitForWindow(program, panel);
+        // Out of the way of the other games' windows on the same display, which would hide part of the picture.
         Tool("xdotool", "windowmove", window, "0", "0");
+        Tool("xdotool", "windowraise", window);
         Tool("xdotool", "mousemove", "--window", window, "1", "1");
 
         var picture = Path.Combine(game.Options.ShotsFolder ?? driver, "start-failure.png");
@@ -62,7 +65,6 @@ public sealed class StartFailureScenario : Scenario
         Tool("import", "-window", window, $"png:{picture}");
         using (var shown = SKBitmap.Decode(picture))
         {
-            var panel = new FailurePanel(expected, "Quit");
             using var told = panel.Paint(FailurePanel.Look.Normal);
             using var blank = new FailurePanel("", "Quit").Paint(FailurePanel.Look.Normal);
             game.CheckEqual((told.Width, told.Height), (shown.Width, shown.Height), "the size of the window");
@@ -111,7 +113,8 @@ public sealed class StartFailureScenario : Scenario
         return Process.Start(start)!;
     }
 
-    private static string WaitForWindow(Process program)
+    /// <summary>The game's own window comes and goes first.</summary>
+    private static string WaitForWindow(Process program, FailurePanel panel)
     {
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < TimeLimit; Thread.Sleep(TimeSpan.FromMilliseconds(200)))
         {
@@ -120,8 +123,14 @@ public sealed class StartFailureScenario : Scenario
                 throw new ScenarioFailureException($"the program ends without a window: {program.StandardError.ReadToEnd()}");
             }
 
-            if (Tool("xdotool", "search", "--onlyvisible", "--pid", $"{program.Id}", "--name", "^Velkaris$") is [var window, ..])
+            string[] size = [$"WIDTH={FailurePanel.Width}", $"HEIGHT={panel.Height}"];
+            foreach (var window in Tool("xdotool", "search", "--onlyvisible", "--pid", $"{program.Id}", "--name", "^Velkaris$"))
             {
+                if (!size.All(Tool("xdotool", "getwindowgeometry", "--shell", window).Contains))
+                {
+                    continue;
+                }
+
                 // The window is mapped before its first frame is drawn.
                 Thread.Sleep(TimeSpan.FromSeconds(1));
                 return window;
