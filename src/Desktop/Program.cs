@@ -8,6 +8,8 @@ internal static class Program
     private const int Failure = 1;
     private const int BadUsage = 2;
 
+    private static readonly int MainThread = Environment.CurrentManagedThreadId;
+
     private static int Main(string[] arguments)
     {
         Options options;
@@ -40,6 +42,7 @@ internal static class Program
         catch (LaunchException exception)
         {
             Console.Error.WriteLine(exception.Message);
+            FailureWindow.Show(exception.Message, Failure);
             return Failure;
         }
         finally
@@ -79,7 +82,15 @@ internal static class Program
     {
         Log.Written -= EchoError;
         Log.Error($"Velkaris {App.Version} stopped: {exception}");
-        Console.Error.WriteLine($"Velkaris stopped after an error; see the log in {Path.Combine(App.DataFolder, "logs")}.");
+        var message = $"Velkaris stopped after an error; see the log in {Path.Combine(App.DataFolder, "logs")}.";
+        Console.Error.WriteLine(message);
+
+        // The window library belongs to the thread that opened the game's window.
+        if (Environment.CurrentManagedThreadId == MainThread)
+        {
+            FailureWindow.Show(message, Failure);
+        }
+
         Environment.Exit(Failure);
     }
 }

@@ -31,6 +31,7 @@ public sealed unsafe class GameWindow : IDisposable
             ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow |
             (options.Antialias ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(options.Width, options.Height, "Velkaris");
+        HasOpened = true;
         Raylib.SetWindowMinSize(WindowOptions.MinWidth, WindowOptions.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.FullScreen)
@@ -41,6 +42,9 @@ public sealed unsafe class GameWindow : IDisposable
         _renderer = new SceneRenderer(keepsBackdrops: !options.Antialias, handsOverEarly: WindowOptions.IsSoftwareRenderer);
         ReportSize();
     }
+
+    /// <summary>Whether a window has been opened in this process, which proves that there is a display.</summary>
+    internal static bool HasOpened { get; private set; }
 
     /// <summary>Of the last frame drawn.</summary>
     public int DrawCalls => _renderer.DrawCalls;
@@ -91,18 +95,21 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>What to tell the player when the native library says that it cannot open a window.</summary>
+    internal static string? RefusalOf(string message) => message switch
+    {
+        _ when message.Contains("Failed to initialize GLFW", StringComparison.Ordinal) =>
+            "Velkaris needs a display, and none could be opened.",
+        _ when Array.Exists(NoContextErrors, message.Contains) =>
+            "Velkaris needs OpenGL 3.3, which this display's driver does not offer.",
+        _ => null,
+    };
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnNativeLog(int level, sbyte* format, sbyte* arguments)
     {
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
-        var refusal = message switch
-        {
-            _ when message.Contains("Failed to initialize GLFW", StringComparison.Ordinal) =>
-                "Velkaris needs a display, and none could be opened.",
-            _ when Array.Exists(NoContextErrors, message.Contains) =>
-                "Velkaris needs OpenGL 3.3, which this display's driver does not offer.",
-            _ => null,
-        };
+        var refusal = RefusalOf(message);
         Log.Warning(message);
 
         // The library would carry on without a context and crash, and no exception can pass through it.

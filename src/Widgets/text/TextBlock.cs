@@ -5,8 +5,8 @@ namespace Velkaris.Widgets;
 /// <summary>A text read from its markup, broken into lines and turned into quads.</summary>
 internal sealed class TextBlock
 {
-    private const float LineSpacing = 1.28f;
-    private const float CapitalHeight = 0.66f;
+    internal const float LineSpacing = 1.28f;
+    internal const float CapitalHeight = 0.66f;
     private const int LongestTag = 8;
     private const int FirstIdeograph = 0x2E80;
 
@@ -90,6 +90,11 @@ internal sealed class TextBlock
             baseline -= Size * LineSpacing;
         }
     }
+
+    /// <summary>Where the given line begins and ends among the letters, and how wide it is.</summary>
+    public (int Start, int End, float Width) LineAt(int index) => _lines[index] is var line ? (line.Start, line.End, line.Width) : default;
+
+    public Glyph GlyphAt(int index) => _letters[index].Glyph;
 
     /// <summary>Takes a colour tag from the head of the text and says how long it was; anything else there is plain text.</summary>
     private int ReadTag(ReadOnlySpan<char> text)

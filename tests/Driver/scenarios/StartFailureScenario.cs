@@ -1,0 +1,183 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Velkaris.Desktop;
+using Velkaris.Game.Shell;
+
+namespace Velkaris.Driver;
+
+/// <summary>
+/// Starts the real program from an install whose first scene cannot be built. Where there is a display, the reason is
+/// shown in a window of its own, as well as on the console, until the player closes it with a key; where there is none,
+/// the program says it on the console and ends at once.
+/// </summary>
+public sealed class StartFailureScenario : Scenario
+{
+    private const string Damaged = "resources/prefabs/ui/loading.xml";
+    private const string Program = "Velkaris.dll";
+    private const int Failure = 1;
+    private const int AllowedDifferentPixels = 50;
+    private const int ChannelTolerance = 8;
+
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(90);
+
+    private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public override void Prepare(Session game)
+    {
+        var content = DamagedContentScenario.MirrorContent(Damaged);
+        var path = Path.Combine(content, Damaged);
+        var text = File.ReadAllText(path);
+        File.Delete(path);
+        File.WriteAllText(path, text[..(text.Length / 2)]);
+        Install(Path.Combine(App.DataFolder, "driver", "game"));
+    }
+
+    public override void Play(Session game)
+    {
+        var driver = Path.Combine(App.DataFolder, "driver");
+        var expected = DamagedContent.Text([Damaged]);
+
+        // A start that fails before it opens its window, on a machine without a display.
+        var notAFolder = Path.Combine(driver, "not-a-folder");
+        File.WriteAllText(notAFolder, "");
+        using (var headless = Start(notAFolder, withDisplay: false))
+        {
+            var (code, errors) = Finish(headless);
+            game.CheckEqual(Failure, code, "the exit code without a display");
+            game.Check(errors.Contains("cannot be written", StringComparison.Ordinal), $"the console names the folder: {errors}");
+        }
+
+        if (!HasDisplay)
+        {
+            return;
+        }
+
+        var panel = new FailurePanel(expected, "Quit");
+        using var program = Start(Path.Combine(driver, "player"), withDisplay: true);
+        var window = WaitForWindow(program, panel);
+        // Out of the way of the other games' windows on the same display, which would hide part of the picture.
+        Tool("xdotool", "windowmove", window, "0", "0");
+        Tool("xdotool", "windowraise", window);
+        Tool("xdotool", "mousemove", "--window", window, "1", "1");
+
+        var picture = Path.Combine(game.Options.ShotsFolder ?? driver, "start-failure.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
+        Tool("import", "-window", window, $"png:{picture}");
+        using (var shown = SKBitmap.Decode(picture))
+        {
+            using var told = panel.Paint(FailurePanel.Look.Normal);
+            using var blank = new FailurePanel("", "Quit").Paint(FailurePanel.Look.Normal);
+            game.CheckEqual((told.Width, told.Height), (shown.Width, shown.Height), "the size of the window");
+            game.Check(Differences(shown, told) <= AllowedDifferentPixels, $"the window shows \"{expected}\", as {picture} does not");
+            game.Check(Differences(shown, blank) > AllowedDifferentPixels, "the window shows any message at all");
+        }
+
+        Tool("xdotool", "key", "--window", window, "Escape");
+        var (exitCode, console) = Finish(program);
+        game.CheckEqual(Failure, exitCode, "the exit code once the window is closed");
+        game.Check(console.Contains(expected, StringComparison.Ordinal), $"the console says \"{expected}\" too: {console}");
+        game.Check(!File.Exists(Path.Combine(driver, "player", "PlayerData.bin")), "the failed start writes no save");
+    }
+
+    /// <summary>The program's folder as a packaged game has it, with the damaged content beside it.</summary>
+    private static void Install(string folder)
+    {
+        var built = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Desktop", "release"));
+        if (!File.Exists(Path.Combine(built, Program)))
+        {
+            throw new ScenarioFailureException($"the game is not built in {built}");
+        }
+
+        // The host follows symbolic links to the program, and so would find the shipped content; a copy stays here.
+        foreach (var file in Directory.EnumerateFiles(built, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(folder, Path.GetRelativePath(built, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy, overwrite: true);
+        }
+    }
+
+    private static Process Start(string dataFolder, bool withDisplay)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(App.DataFolder, "driver", "game", Program), "--data-dir", dataFolder])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (!withDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        return Process.Start(start)!;
+    }
+
+    /// <summary>The game's own window comes and goes first.</summary>
+    private static string WaitForWindow(Process program, FailurePanel panel)
+    {
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < TimeLimit; Thread.Sleep(TimeSpan.FromMilliseconds(200)))
+        {
+            if (program.HasExited)
+            {
+                throw new ScenarioFailureException($"the program ends without a window: {program.StandardError.ReadToEnd()}");
+            }
+
+            string[] size = [$"WIDTH={FailurePanel.Width}", $"HEIGHT={panel.Height}"];
+            foreach (var window in Tool("xdotool", "search", "--onlyvisible", "--pid", $"{program.Id}", "--name", "^Velkaris$"))
+            {
+                if (!size.All(Tool("xdotool", "getwindowgeometry", "--shell", window).Contains))
+                {
+                    continue;
+                }
+
+                // The window is mapped before its first frame is drawn.
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+                return window;
+            }
+        }
+
+        program.Kill();
+        throw new ScenarioFailureException($"no window in {TimeLimit.TotalSeconds} s");
+    }
+
+    private static (int Code, string Errors) Finish(Process program)
+    {
+        var errors = program.StandardError.ReadToEndAsync();
+        if (!program.WaitForExit(TimeLimit))
+        {
+            program.Kill();
+            throw new ScenarioFailureException($"the program is still running after {TimeLimit.TotalSeconds} s");
+        }
+
+        return (program.ExitCode, errors.Result);
+    }
+
+    /// <summary>The lines that the tool printed; a tool that fails, fails the scenario.</summary>
+    private static string[] Tool(string name, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(name, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using var tool = Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    private static int Differences(SKBitmap shown, SKBitmap expected)
+    {
+        var count = 0;
+        for (var y = 0; y < Math.Min(shown.Height, expected.Height); y++)
+        {
+            for (var x = 0; x < Math.Min(shown.Width, expected.Width); x++)
+            {
+                var (a, b) = (shown.GetPixel(x, y), expected.GetPixel(x, y));
+                if (Math.Abs(a.Red - b.Red) > ChannelTolerance || Math.Abs(a.Green - b.Green) > ChannelTolerance || Math.Abs(a.Blue - b.Blue) > ChannelTolerance)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+}
