@@ -103,6 +103,7 @@ public sealed class ScreensScenario : Scenario
             game.Click("UI_HomePage/BTN_Advert");
             game.Seconds(0.3f);
             Picture("refused");
+            game.CheckText("MessageManager/Warning/Label", Localisation.Get("store.no_broadcasts"));
             game.Check(EventCamera.ScreenAreaOf(game.Widget("MessageManager/Warning")) is { } message &&
                 !message.Overlaps(EventCamera.ScreenAreaOf(game.Widget("UI_HomePage/Chapter/Name"))!.Value), "the message covers no title");
             game.DismissPopups();
