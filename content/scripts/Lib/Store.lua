@@ -41,7 +41,7 @@ end
 -- The key of the reason why an advert cannot be watched now, if there is one.
 function Store.advertRefusal(kind)
     local wait = Store.advertWait(kind)
-    return not Store.exists() and "store.none" or not wait and "store.no_adverts" or wait > 0 and "store.advert_wait" or nil
+    return not Store.exists() and "store.no_broadcasts" or not wait and "store.no_adverts" or wait > 0 and "store.advert_wait" or nil
 end
 
 function Store.watchAdvert(kind)

@@ -63,9 +63,10 @@ function View:clickShip(ship)
         return
     end
 
-    -- The lesson may point at any ship, and goes on by itself when nothing is left to repair.
+    -- A ship's own button finishes that ship. The lesson may point at any ship, and goes on by itself when nothing is left
+    -- to repair, so there it finishes the whole queue.
     local damaged = {}
-    for _, each in ipairs(isTutorial and Repairs.queue() or self.team) do
+    for _, each in ipairs(isTutorial and Repairs.queue() or { ship }) do
         damaged[#damaged + 1] = Repairs.state(each) ~= Repairs.NONE and each or nil
     end
     if #damaged > 0 then

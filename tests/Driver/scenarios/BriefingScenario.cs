@@ -11,7 +11,15 @@ public sealed class BriefingScenario : Scenario
 
     public override SuiteRuns InSuite => SuiteRuns.Both;
 
-    public override void Prepare(Session game) => game.SaveRich();
+    // The second and third ships of the team are in dock.
+    public override void Prepare(Session game) => game.SaveRich(server =>
+    {
+        foreach (var ship in server.playerData.GetFightTeam().Skip(1).Take(2))
+        {
+            ship.currentCoreLife = ship.CoreLife / 2;
+            server.playerData.AddRepairQueue(ship);
+        }
+    });
 
     public override void Play(Session game)
     {
@@ -38,5 +46,23 @@ public sealed class BriefingScenario : Scenario
         var shown = LuaScriptMgr.Current!.State.DoString("return require(\"Lib.Screen\").find(\"ShipyardPanel\").ship.uniqueId", "question")[0];
         game.CheckEqual(PlayerData.Instance.GetFightTeam()[0].uniqueId, Convert.ToInt64(shown, CultureInfo.InvariantCulture), "the ship fitted");
         game.Shot("fitting-from-briefing");
+        for (var tries = 0; tries < 3 && game.TopScreen != "FightPreparePanel"; tries++)
+        {
+            game.Escape();
+            game.Seconds(0.5f);
+        }
+
+        game.WaitForScreen("FightPreparePanel");
+
+        // A repairing ship's button offers to finish that ship's repair only.
+        var team = PlayerData.Instance.GetFightTeam();
+        game.Open("UI_PlayerMsg/UI_Player_Grid/2", "SpeedUpRepairAllPanel");
+        game.Seconds(0.5f);
+        game.Shot("hurry-one-ship");
+        game.CheckEqual(1, game.Widget("SpeedUpRepairAllPanel/Ships/Scroll View/UI_Grid").Children.Count(row => row.Active), "the ships offered");
+        game.CheckText("SpeedUpRepairAllPanel/Ships/Scroll View/UI_Grid/1/Name", Localisation.GetOrKeep(team[1].name));
+        game.Click("SpeedUpRepairAllPanel/Btn_Yes");
+        game.CheckModel();
+        game.Check(team[1].currentCoreLife == team[1].CoreLife && team[2].currentCoreLife < team[2].CoreLife, "only that ship is whole");
     }
 }

@@ -103,6 +103,7 @@ public sealed class ScreensScenario : Scenario
             game.Click("UI_HomePage/BTN_Advert");
             game.Seconds(0.3f);
             Picture("refused");
+            game.CheckText("MessageManager/Warning/Label", Localisation.Get("store.no_broadcasts"));
             game.Check(EventCamera.ScreenAreaOf(game.Widget("MessageManager/Warning")) is { } message &&
                 !message.Overlaps(EventCamera.ScreenAreaOf(game.Widget("UI_HomePage/Chapter/Name"))!.Value), "the message covers no title");
             game.DismissPopups();
@@ -182,9 +183,17 @@ public sealed class ScreensScenario : Scenario
             Visit($"UI_Research/Kinds/BTN_{kind}", "ui1012p_Produce");
         }
 
-        Visit("BTN_Achievement", "AchievementPanel", () => game.CheckEqual(
-            PlayerAchievementLibrary.Instance.MyList.Count(entry => entry.AchieveId is not ((int)AchieveType.Recharges or (int)AchieveType.Adverts)),
-            ShownCards(game, "List/Scroll View/UI_Grid"), "the honours listed, which play can earn without a store"));
+        Visit("BTN_Achievement", "AchievementPanel", () =>
+        {
+            game.CheckEqual(
+                PlayerAchievementLibrary.Instance.MyList.Count(entry => entry.AchieveId is not ((int)AchieveType.Recharges or (int)AchieveType.Adverts)),
+                ShownCards(game, "List/Scroll View/UI_Grid"), "the honours listed, which play can earn without a store");
+
+            // The progress is the one figure written as a count; the rank beside the name must not read as a second one.
+            var names = game.Widget("List/Scroll View/UI_Grid").Children.Where(card => card.Active)
+                .Select(card => card.FindChild<Label>("Name", true)?.PlainText ?? "").ToList();
+            game.Check(names.Count > 0 && !names.Exists(name => name.Contains('/')), $"an honour's name reads as a count: \"{names.FirstOrDefault()}\"");
+        });
         Visit("BTN_Setting", "SettingPanel");
         Visit("BTN_Gift", "RewardPanel");
         Visit("Stamina/Btn_Add", "ConfirmPanel", () => game.CheckText(

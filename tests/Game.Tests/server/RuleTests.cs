@@ -202,6 +202,18 @@ public sealed class RuleTests : ServerFixture
         Assert.DoesNotContain(List().items, offer => offer.id == -7);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(3 * 365)]
+    public void The_shop_countdown_never_runs_past_the_next_scheduled_time_whatever_the_saved_one(int daysAhead)
+    {
+        ServerSetting.Instance.buildTime = Time.LocalNow.AddDays(daysAhead).Ticks;
+        Send(CmdCode.GET_SHOP_ITEM_LIST);
+        var left = Wire.Number(CNetRecvMsg.LuaDeSerializeProtocol<S2CShopItemList>(Replies.Single().luaBuffer).refreshTime);
+        Assert.InRange(left, 1, TimeSpan.FromDays(1).TotalMilliseconds);
+    }
+
     [Fact]
     public void A_box_grants_a_row_outright_once_its_score_is_full_and_a_preview_moves_no_score()
     {

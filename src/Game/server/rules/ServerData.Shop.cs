@@ -12,7 +12,9 @@ public sealed partial class ServerData
 
     public S2CShopItemList GetShopList()
     {
-        if (Setting.buildTime - Time.LocalNow.Ticks < RefreshTolerance)
+        // A saved time further off than the schedule's next one was set by a clock that has since been put back.
+        var now = Time.LocalNow;
+        if (Setting.buildTime - now.Ticks < RefreshTolerance || Setting.buildTime > NextRefresh(now.AddTicks(RefreshTolerance)).Ticks)
         {
             RefleshShipList();
         }
