@@ -40,6 +40,7 @@ public sealed class BattleScenario : Scenario
         MoveCamera(game);
         GiveOrders(game, flagship);
         FireSkill(game, flagship);
+        ReadKillFeed(game);
         Win(game);
         ReadResults(game);
     }
@@ -156,6 +157,27 @@ public sealed class BattleScenario : Scenario
         game.Check(game.IsShown($"{button}/UI_OnCooling"));
         game.Seconds(1.2f);
         game.Shot("5-skill");
+    }
+
+    /// <summary>A line that comes while an old one fades out still gets a row of its own.</summary>
+    private static void ReadKillFeed(Session game)
+    {
+        GameProxy.Instance.LogicRequestAdditionBattleLog("first");
+        game.Seconds(5.9f);
+        GameProxy.Instance.LogicRequestAdditionBattleLog("second");
+        game.Seconds(0.15f);
+        GameProxy.Instance.LogicRequestAdditionBattleLog("third");
+        game.Seconds(0.3f);
+        game.Shot("5-kill-feed");
+        var rows = game.Widget("UI_Battlelog").GetAllInChildren<Label>()
+            .Where(label => label.Node.ActiveInTree && label.Text != "" && label.Alpha > 0.05f)
+            .Select(label => EventCamera.ScreenAreaOf(label.Node)!.Value)
+            .OrderBy(area => area.Min.Y).ToList();
+        var lineHeight = rows.Count > 0 ? rows[0].Size.Y : 0;
+        for (var i = 1; i < rows.Count; i++)
+        {
+            game.Check(rows[i].Min.Y - rows[i - 1].Min.Y > lineHeight * 0.7f, $"kill-feed lines at {rows[i - 1].Min.Y} and {rows[i].Min.Y} share a row");
+        }
     }
 
     private static void Win(Session game)

@@ -37,7 +37,7 @@ public sealed class ObjectiveSightScenario : Scenario
         game.WaitForTitle();
         foreach (var stage in Escorts)
         {
-            Fight(game, stage, () => ((FM_Convoy)Record.fightMission!).Ship?.Node.Position);
+            Fight(game, stage, () => ((FM_Convoy)Record.fightMission!).Ship?.Node.Position, FollowEscort);
         }
 
         foreach (var stage in Stops)
@@ -65,7 +65,7 @@ public sealed class ObjectiveSightScenario : Scenario
         game.LeaveBattle();
     }
 
-    private static void Fight(Session game, int stage, Func<Vector3?> objective)
+    private static void Fight(Session game, int stage, Func<Vector3?> objective, Action<Session, int>? alsoCheck = null)
     {
         game.EnterBattle(stage);
         game.Seconds(1);
@@ -83,10 +83,37 @@ public sealed class ObjectiveSightScenario : Scenario
             CheckInSight(game, stage, running, "running");
         }
 
+        alsoCheck?.Invoke(game, stage);
         if (stage != LastStage)
         {
             game.LeaveBattle();
         }
+    }
+
+    /// <summary>The ship to escort carries the protected mark and its life bar, and an arrow at the edge once it is out of sight.</summary>
+    private static void FollowEscort(Session game, int stage)
+    {
+        var ship = ((FM_Convoy)Record.fightMission!).Ship!;
+        var hud = ship.Node.GetInChildren<SpaceshipHUD>(includeInactive: true);
+        var marks = hud?.Node.Children;
+        game.Check(marks?.Any(mark => mark.Name == FightDefines.ProtectedTarget!.Name && mark.ActiveInTree) == true, $"stage {stage}: the escort carries the protected mark");
+        game.Check(hud?.hpSlider?.ActiveInTree == true, $"stage {stage}: the escort shows its life bar");
+
+        // Pan the view away until the escort has left the screen.
+        for (var pans = 0; pans < 4 && new Area(Vector2.Zero, Screen.Size).Contains(game.ScreenPoint(ship.Node.Position)); pans++)
+        {
+            game.Drag(Screen.Size * new Vector2(0.1f, 0.45f), Screen.Size * new Vector2(0.45f, 0.45f));
+        }
+
+        game.Seconds(0.2f);
+        var point = game.ScreenPoint(ship.Node.Position);
+        game.Check(!new Area(Vector2.Zero, Screen.Size).Contains(point), $"stage {stage}: the escort has left the screen, at {point}");
+        var shown = Vector2.Clamp(point, Vector2.Zero, Screen.Size);
+        var arrows = game.Widget("UI_Point_Arrow").GetAllInChildren<MaskPlane>().Select(arrow => arrow.Node.Get<Sprite>())
+            .Where(sprite => sprite is { Enabled: true } && sprite.Node.ActiveInTree)
+            .Select(sprite => EventCamera.ScreenAreaOf(sprite!.Node)).OfType<Area>();
+        game.Shot($"{stage}-escort-away");
+        game.Check(arrows.Any(area => Vector2.Distance(area.Centre, shown) < Screen.Height * 0.1f), $"stage {stage}: an arrow at {shown} points at the escort");
     }
 
     /// <summary>The point on screen, or where its arrow stands at the edge, is under none of the panels.</summary>

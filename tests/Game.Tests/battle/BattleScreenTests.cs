@@ -35,6 +35,32 @@ public sealed class BattleScreenTests : EmptyScene
         Assert.Equal("", Numbers());
     }
 
+    [Theory]
+    [InlineData("0 1 2 2")]
+    [InlineData("0 5.9 6.05")]
+    [InlineData("0 0.2 6.1 6.25 6.3 12.4")]
+    public void Each_line_of_the_log_keeps_a_row_of_its_own(string arrivals)
+    {
+        var log = _screen.FindDescendant("UI_Battlelog")!;
+        var ran = 0f;
+        var number = 0;
+        foreach (var at in arrivals.Split(' ').Select(float.Parse))
+        {
+            Run(at - ran);
+            ran = at;
+            GameProxy.Instance.Broadcast(FIGHT_MESSAGE.UI_BATTLE_LOG, $"line {number++}", true);
+        }
+
+        // Most of the way into place, the lines that can still be seen, fading ones too, stand on rows of their own.
+        Run(0.3f);
+        var rows = log.GetAllInChildren<Label>().Where(label => label.Node.Active && label.Text != "" && label.Alpha > 0.05f)
+            .Select(label => (label.Text, Y: EventCamera.ScreenAreaOf(label.Node)!.Value.Min.Y)).OrderBy(row => row.Y).ToList();
+        for (var i = 1; i < rows.Count; i++)
+        {
+            Assert.True(rows[i].Y - rows[i - 1].Y > 15, string.Join(", ", rows));
+        }
+    }
+
     [Fact]
     public void Damage_numbers_stand_still_with_the_battle_clock()
     {

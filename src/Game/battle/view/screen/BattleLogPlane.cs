@@ -10,6 +10,9 @@ public sealed class BattleLogPlane : Behaviour
 
     /// <summary>Oldest first.</summary>
     private readonly List<BattleLog> logQueue = [];
+
+    /// <summary>Lines that have had their time and are fading out where they stood.</summary>
+    private readonly List<BattleLog> _leaving = [];
     private Node? uiBattleLogParent;
     private Node? _template;
 
@@ -20,6 +23,14 @@ public sealed class BattleLogPlane : Behaviour
             return;
         }
 
+        // The rows are dealt out afresh, and a line may slide into one where an old line is still fading: that one goes now.
+        foreach (var old in _leaving)
+        {
+            old.Line.Active = false;
+            old.Line.Destroy();
+        }
+
+        _leaving.Clear();
         var line = _template.CloneUnder(uiBattleLogParent);
         line.LocalPosition = Vector3.Zero;
         logQueue.Add(new BattleLog(line, msg, DISAPPEAR));
@@ -39,12 +50,14 @@ public sealed class BattleLogPlane : Behaviour
 
     protected override void OnUpdate()
     {
+        _leaving.RemoveAll(old => !old.Line.IsAlive());
         for (var i = logQueue.Count - 1; i >= 0; i--)
         {
             logQueue[i].time -= Time.UnscaledDelta;
             if (logQueue[i].time <= 0)
             {
                 logQueue[i].dispose();
+                _leaving.Add(logQueue[i]);
                 logQueue.RemoveAt(i);
             }
         }
