@@ -106,7 +106,8 @@ function Sheets.ship(sheet, ship)
     for _, key in ipairs({ ship.characteristic1 or "", ship.characteristic2 or "", ship.characteristic3 or "" }) do
         traits[#traits + 1] = key ~= "" and (tr(key):gsub(" ", UNBROKEN_SPACE)) or nil
     end
-    Ui.text(sheet, "Traits", table.concat(traits, UNBROKEN_SPACE .. UNBROKEN_SPACE .. "·  "))
+    -- A wrapped line may begin with a separator but never end with one.
+    Ui.text(sheet, "Traits", table.concat(traits, "  ·" .. UNBROKEN_SPACE .. UNBROKEN_SPACE))
 end
 
 local function deviceFigures(device)

@@ -62,7 +62,27 @@ public sealed class ObjectiveSightScenario : Scenario
         var marks = king.Node.GetInChildren<SpaceshipHUD>(includeInactive: true)?.Node.Children;
         game.Check(marks?.Any(mark => mark.Name == FightDefines.SpecialTarget!.Name && mark.ActiveInTree) == true, "the King carries the target's mark");
         CheckInSight(game, KingStage, king.Node.Position, "running");
+        CheckLifeBar(game, king);
         game.LeaveBattle();
+    }
+
+    /// <summary>The King's life bar follows his hull while the fleet wears him down, as every other ship's does.</summary>
+    private static void CheckLifeBar(Session game, Core king)
+    {
+        var full = FightDefines.HPEnemy?.GetInChildren<SpaceshipHUD>(includeInactive: true)?.hpSlider?.Get<Renderer>()?.SharedMaterial?.GetFloat("_Amount");
+        foreach (var ship in game.Fleet)
+        {
+            game.Drag(game.PointOf(ship), game.ScreenPoint(king.Node.Position));
+        }
+
+        for (var sample = 0; sample < 20 && !king.IsDead; sample++)
+        {
+            var shown = king.Node.GetInChildren<SpaceshipHUD>(includeInactive: true)?.hpSlider?.Get<Renderer>()?.Material?.GetFloat("_Amount");
+            var life = king.Properties.LifeShare;
+            game.Check(full > 0 && shown is { } amount && MathF.Abs(amount / full.Value - life) < 0.01f,
+                $"the King's life bar shows {shown / full:0.00} of his hull while {life:0.00} of it is left");
+            game.Seconds(2);
+        }
     }
 
     private static void Fight(Session game, int stage, Func<Vector3?> objective, Action<Session, int>? alsoCheck = null)

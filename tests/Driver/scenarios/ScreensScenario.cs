@@ -114,9 +114,10 @@ public sealed class ScreensScenario : Scenario
             game.Click($"UI_Scroll_Ship/UI_Grid/{(isRich ? 7 : 2)}");
             Picture("ship");
 
-            // A narrow sheet may wrap the traits, but never inside one, as in "Cheap to" over "repair".
+            // A narrow sheet may wrap the traits, but never inside one, as in "Cheap to" over "repair", nor after a separator.
             var traits = game.TextOf("ShipyardPanel/Traits").Split('·', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
             game.Check(traits.Length > 0 && traits.All(trait => !trait.Contains(' ')), "a ship's traits break only between traits");
+            game.Check(!game.TextOf("ShipyardPanel/Traits").Contains("· ", StringComparison.Ordinal), "no line of traits ends with a separator");
             Visit("BTN_Rename", "RenamePanel");
             Visit("BTN_Refit", "ui1013p_Warehouse_Refit");
             Visit("BTN_Recycle", "ConfirmPanel");
