@@ -10,6 +10,7 @@ namespace Velkaris.Driver;
 public sealed class BattleEndingsScenario : Scenario
 {
     private const int FirstStage = 1;
+    private const int FinaleStage = 6;
     private const int GuideLevel = 101;
     private const int TrainingLevel = 102;
     private const int UnknownLevel = 999;
@@ -24,14 +25,14 @@ public sealed class BattleEndingsScenario : Scenario
     {
         game.MusterFleet(2000051);
         RefuseUnknownLevel(game);
-        foreach (var battle in (Action<Session>[])[LeaveDuringDeployment, WinDespiteBrokenShip, WinGuideLevel, Duel])
+        foreach (var battle in (Action<Session>[])[LeaveDuringDeployment, WinDespiteBrokenShip, WinGuideLevel, WinChapterFinale, Duel])
         {
             battle(game);
             game.Check(!ServerData.instance.isFighting && Time.Scale == 1);
             game.LeaveBattle();
         }
 
-        game.CheckEqual((1, 2), Reports);
+        game.CheckEqual((2, 2), Reports);
         Train(game);
     }
 
@@ -76,6 +77,31 @@ public sealed class BattleEndingsScenario : Scenario
         game.EnterBattle(GuideLevel);
         Win(game);
         game.Check(GlobleData.spoilsOfWar.Count == 0 && GlobleData.spoilsExp == 0, "the last battle's loot is not shown again");
+    }
+
+    // The finale's first clear yields a ship and a formula that bears another ship's name and picture: only the ship may
+    // read as a ship, and every ship that the salvage names is in the hangar on both sides.
+    private static void WinChapterFinale(Session game)
+    {
+        (ServerData.instance.playerData.BattleIndex, PlayerData.Instance.BattleIndex) = (FinaleStage, FinaleStage);
+        game.EnterBattle(FinaleStage);
+        Win(game);
+        game.Check(GlobleData.spoilsOfWar.OfType<Formula>().Any() && GlobleData.spoilsOfWar.OfType<Spaceship>().Any());
+
+        var shipNames = SpaceshipDataTemples.Instance.All.ToLookup(BattleTexts.NameOf, ship => ship.templateId);
+        var shown = game.Widget("UI_GetItem/UI_Grid").Children
+            .Select(cell => cell.FindChild<Label>("Label_Name")?.PlainText ?? "")
+            .Where(shipNames.Contains)
+            .ToList();
+        foreach (var name in shown)
+        {
+            game.Check(
+                shipNames[name].Any(id => PlayerPackageLibrary.Instance.EnoughSpaceship(id) > 0)
+                    && shipNames[name].Any(id => ServerData.instance.PlayerPackage.EnoughSpaceship(id) > 0),
+                $"the salvage shows the ship \"{name}\", which is not in the hangar");
+        }
+
+        game.CheckEqual(GlobleData.spoilsOfWar.OfType<Spaceship>().Count(), shown.Count);
     }
 
     private static void Win(Session game)
@@ -128,6 +154,6 @@ public sealed class BattleEndingsScenario : Scenario
 
         Battle.UIRequestCancelGame();
         game.Check(Battle.Record.IsSettled, "training ends without a retreat");
-        game.CheckEqual((1, 2), Reports);
+        game.CheckEqual((2, 2), Reports);
     }
 }

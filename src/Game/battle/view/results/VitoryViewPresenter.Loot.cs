@@ -12,7 +12,7 @@ public sealed partial class VitoryViewPresenter
         cell.FindChild<Sprite>("UI_Bg", true)?.SpriteName = WarehouseHelper.RareToFrame(template.rare);
         cell.FindChild<Label>("Label_Amount", true)?.Text = $"x{count}";
         cell.FindChild<Picture>("Texture", true).ShowIcon(template.model, template.mainType);
-        cell.FindChild<Label>("Label_Name")?.Text = BattleTexts.NameOf(template);
+        cell.FindChild<Label>("Label_Name")?.Text = LootName(template);
         if (template is not Equipment equipment || cell.FindDescendant("UI_Msg") is not { } details)
         {
             return;
@@ -27,6 +27,11 @@ public sealed partial class VitoryViewPresenter
         details.FindChild<Label>("Label_Describe", true)?.Text = hasTraits ? "" : Localisation.Get(equipment.describe);
         EventListener.Get(cell).Press = (_, isDown) => details.Active = isDown;
     }
+
+    /// <summary>A formula bears the name and picture of what it builds, so its cell says that it is only the formula.</summary>
+    internal static string LootName(Item template) => template is Formula
+        ? Localisation.Format("result.loot.formula", BattleTexts.NameOf(template))
+        : BattleTexts.NameOf(template);
 
     private void MakeLootPage()
     {
