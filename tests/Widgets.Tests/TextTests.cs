@@ -40,6 +40,38 @@ public sealed class TextTests : Stage
         Assert.Equal((2, broken.Width), (wrapped.LineCount, wrapped.Width));
     }
 
+    [Theory]
+    [InlineData("Jäger  ·  Große\u00A0Reserven  ·  Leicht\u00A0bewaffnet")]
+    [InlineData("Jäger\u00A0\u00A0·  Große\u00A0Reserven\u00A0\u00A0·  Leicht\u00A0bewaffnet")]
+    [InlineData("Jäger  ·\u00A0\u00A0Große\u00A0Reserven  ·\u00A0\u00A0Leicht\u00A0bewaffnet")]
+    [InlineData("Chapter 2  ·  3 / 5 cleared")]
+    [InlineData("战斗机  ·  储备充足  ·  轻武装")]
+    public void A_list_wraps_between_its_entries_and_drops_the_separator_there(string list)
+    {
+        static string Words(string text) => string.Concat(text.Where(letter => letter is not (' ' or '\u00A0' or '·')));
+
+        var block = new TextBlock();
+        block.Read(list, markup: false, bold: false, capitals: false);
+        block.Wrap(18, float.MaxValue);
+        var wrapsAt = 0;
+        for (var width = MathF.Ceiling(block.Width); width > 40; width -= 2)
+        {
+            // A label shrinks a text that would cut a word, so those widths are never shown.
+            block.Wrap(18, width);
+            if (block.CutsWord)
+            {
+                continue;
+            }
+
+            var lines = Enumerable.Range(0, block.LineCount).Select(line => block.TextOfLine(line).Trim(' ', '\u00A0')).ToList();
+            wrapsAt += lines.Count > 1 ? 1 : 0;
+            Assert.All(lines, line => Assert.False(line.Length == 0 || line[0] == '·' || line[^1] == '·', $"\"{string.Join("|", lines)}\" at {width}"));
+            Assert.Equal(Words(list), string.Concat(lines.Select(Words)));
+        }
+
+        Assert.True(wrapsAt > 0, "the list never wrapped");
+    }
+
     [Fact]
     public void A_missing_font_falls_back_to_an_installed_one()
     {

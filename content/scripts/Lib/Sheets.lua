@@ -11,7 +11,7 @@ local CLASS_ICONS = { "drone", "frigate", "destroyer", "cruiser", "battleship", 
 local DEVICE_KIND, MATERIAL_KIND, CHIP_KIND, BOX_KIND = 3, 4, 5, 6
 local SHOWN_CONTENTS = 15
 local BADLY_DAMAGED = 0.35
--- Spaces inside a trait and before its separator do not break, so the list wraps only after a separator.
+-- Spaces inside a trait do not break, so the list wraps only between traits.
 local UNBROKEN_SPACE = "\194\160"
 
 local function percent(share)
@@ -90,24 +90,24 @@ function Sheets.ship(sheet, ship)
     Ui.text(sheet, "Level", tr("sheet.level", ship.Level, ship.MaxLevel))
     Ui.bar(sheet, "Experience", isTop and 1 or ship.curExp / math.max(1, ship.MaxExp))
     figures(sheet, {
-        { "sheet.hull", isOwned and outOf(ship.currentCoreLife, ship.CoreLife) or ship.CoreLife },
-        { "sheet.cpu", isOwned and outOf(Fitting.of(ship).cpu, ship.Cpu) or ship.Cpu },
-        { "sheet.energy", ship.Energy },
-        { "sheet.recharge", ship.EnergyRecover },
-        { "sheet.speed", ship.moveSpeed },
-        { "sheet.turn", ship.roteSpeed },
-        { "sheet.evasion", percent(ship.evasive) },
-        { "sheet.kinetic_armour", percent(ship.kineticResis) },
-        { "sheet.heat_armour", percent(ship.hotResis) },
-        { "sheet.electric_armour", percent(ship.eleResis) },
+        { "C0011", isOwned and outOf(ship.currentCoreLife, ship.CoreLife) or ship.CoreLife },
+        { "C0003", isOwned and outOf(Fitting.of(ship).cpu, ship.Cpu) or ship.Cpu },
+        { "C0017", ship.Energy },
+        { "figure.energyRecovery", ship.EnergyRecover },
+        { "C0015", ship.moveSpeed },
+        { "C0016", ship.roteSpeed },
+        { "C0027", percent(ship.evasive) },
+        { "C0012", percent(ship.hotResis) },
+        { "C0013", percent(ship.kineticResis) },
+        { "C0014", percent(ship.eleResis) },
     })
 
     local traits = {}
     for _, key in ipairs({ ship.characteristic1 or "", ship.characteristic2 or "", ship.characteristic3 or "" }) do
         traits[#traits + 1] = key ~= "" and (tr(key):gsub(" ", UNBROKEN_SPACE)) or nil
     end
-    -- A wrapped line may begin with a separator but never end with one.
-    Ui.text(sheet, "Traits", table.concat(traits, "  ·" .. UNBROKEN_SPACE .. UNBROKEN_SPACE))
+    -- Where the list wraps, the layout drops the separator, so that no line begins or ends with one.
+    Ui.text(sheet, "Traits", table.concat(traits, "  ·  "))
 end
 
 local function deviceFigures(device)
@@ -129,9 +129,9 @@ local function deviceFigures(device)
     addSpan("C0044", math.min(skill.minShootRange, skill.maxShootRange), skill.maxShootRange)
     add("figure.cooldown", skill.coolDown, math.floor(skill.coolDown))
     add("figure.uses", device.tacticalMarking and device.skillNumb or 0)
-    add("sheet.energy_use", device.energyCost)
-    add("sheet.cpu", device.cpu)
-    add("sheet.cells", Fitting.sizeOf(device))
+    add("C0036", device.energyCost)
+    add("C0003", device.cpu)
+    add("figure.cells", Fitting.sizeOf(device))
     return rows
 end
 

@@ -12,6 +12,9 @@ internal sealed class TextBlock
 
     /// <summary>Holds a number to its unit: no line breaks on either side of it.</summary>
     private const int NoBreakSpace = 0xA0;
+    /// <summary>A separator between the entries of a list, spaced off them: it stands between entries, never at a line's end or start.</summary>
+    private const string ListSeparators = "·•";
+
     private const string NeverStartsALine = "。、，．！？：；）」』】》ー…ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ";
 
     private readonly List<Letter> _letters = [];
@@ -94,6 +97,10 @@ internal sealed class TextBlock
     /// <summary>Where the given line begins and ends among the letters, and how wide it is.</summary>
     public (int Start, int End, float Width) LineAt(int index) => _lines[index] is var line ? (line.Start, line.End, line.Width) : default;
 
+    /// <summary>The given line as the player reads it.</summary>
+    public string TextOfLine(int index) =>
+        string.Concat(_letters.Take(_lines[index].Start.._lines[index].End).Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
+
     public Glyph GlyphAt(int index) => _letters[index].Glyph;
 
     /// <summary>Takes a colour tag from the head of the text and says how long it was; anything else there is plain text.</summary>
@@ -143,14 +150,57 @@ internal sealed class TextBlock
             if (width > maxWidth && codePoint != ' ' && i > start)
             {
                 CutsWord |= lastBreak == start;
-                var next = lastBreak == start ? i : lastBreak;
-                Close(start, _letters[next - 1].CodePoint == ' ' ? next - 1 : next);
-                return next;
+                if (lastBreak == start)
+                {
+                    Close(start, i);
+                    return i;
+                }
+
+                Close(start, EndBefore(lastBreak, start));
+                return StartAfter(lastBreak);
             }
         }
 
         Close(start, _letters.Count);
         return _letters.Count;
+    }
+
+    private static bool IsSpace(int codePoint) => codePoint is ' ' or NoBreakSpace;
+
+    private bool IsSeparatorAt(int index) => index >= 0 && index < _letters.Count && ListSeparators.Contains((char)_letters[index].CodePoint);
+
+    /// <summary>Where a line that breaks before <paramref name="next"/> ends: without its spaces, nor a separator left last.</summary>
+    private int EndBefore(int next, int start)
+    {
+        var end = TrimSpacesBefore(next, start);
+        return end - 1 > start && IsSeparatorAt(end - 1) && IsSpace(_letters[end - 2].CodePoint) ? TrimSpacesBefore(end - 1, start) : end;
+    }
+
+    /// <summary>Where the line after a break before <paramref name="next"/> begins: past a separator that would lead it.</summary>
+    private int StartAfter(int next)
+    {
+        if (!IsSeparatorAt(next) || (next + 1 < _letters.Count && !IsSpace(_letters[next + 1].CodePoint)))
+        {
+            return next;
+        }
+
+        do
+        {
+            next++;
+        }
+        while (next < _letters.Count && IsSpace(_letters[next].CodePoint));
+
+        return next;
+    }
+
+    private int TrimSpacesBefore(int end, int start)
+    {
+        while (end > start + 1 && IsSpace(_letters[end - 1].CodePoint))
+        {
+            end--;
+        }
+
+        return end;
     }
 
     private bool CanBreakBefore(int index)

@@ -51,6 +51,9 @@ public sealed class Label : Widget
     /// <summary>The text as the player reads it, without markup.</summary>
     public string PlainText => Measured.Plain;
 
+    /// <summary>Each line as the player reads it, without markup.</summary>
+    public IReadOnlyList<string> PrintedLines => [.. Enumerable.Range(0, Measured.LineCount).Select(Measured.TextOfLine)];
+
     /// <summary>The room that the text takes.</summary>
     public Vector2 PrintedSize => new(Measured.Width, Measured.Height);
 

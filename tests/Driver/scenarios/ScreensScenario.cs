@@ -114,10 +114,10 @@ public sealed class ScreensScenario : Scenario
             game.Click($"UI_Scroll_Ship/UI_Grid/{(isRich ? 7 : 2)}");
             Picture("ship");
 
-            // A narrow sheet may wrap the traits, but never inside one, as in "Cheap to" over "repair", nor after a separator.
+            // A narrow sheet may wrap the traits, but never inside one, as in "Cheap to" over "repair".
             var traits = game.TextOf("ShipyardPanel/Traits").Split('·', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
             game.Check(traits.Length > 0 && traits.All(trait => !trait.Contains(' ')), "a ship's traits break only between traits");
-            game.Check(!game.TextOf("ShipyardPanel/Traits").Contains("· ", StringComparison.Ordinal), "no line of traits ends with a separator");
+            CheckTraitLines(game, "ShipyardPanel/Traits");
             Visit("BTN_Rename", "RenamePanel");
             Visit("BTN_Refit", "ui1013p_Warehouse_Refit");
             Visit("BTN_Recycle", "ConfirmPanel");
@@ -170,7 +170,7 @@ public sealed class ScreensScenario : Scenario
             game.CheckEqual(0, ShownCards(game, "Wares/Scroll View/UI_Grid"), "the khorium wares without a store");
             game.CheckText("Wares/Label_Empty", Localisation.Get("shop.no_store"));
 
-            Visit("Btn_Ships", "ShipRechargePanel");
+            Visit("Btn_Ships", "ShipRechargePanel", () => CheckOfferedTraits(game));
         });
         Visit("BTN_Warehouse", "ui1013p_Warehouse", () => CheckReadingOrder(game));
         foreach (var kind in (string[])["Ships", "Devices", "Materials", "Chips"])
@@ -233,6 +233,33 @@ public sealed class ScreensScenario : Scenario
         game.Open("UI_HomePage/BTN_Next", "FightPreparePanel");
         game.Click("UI_Start/Btn_Start");
         Picture("loading");
+    }
+
+    /// <summary>Where a ship's traits wrap, no line begins or ends with the separator between two of them.</summary>
+    private static void CheckTraitLines(Session game, string path)
+    {
+        var lines = game.Widget(path).Get<Label>()!.PrintedLines.Select(line => line.Trim(' ', '\u00A0')).ToList();
+        game.Check(lines.TrueForAll(line => line.Length > 0 && line[0] != '·' && line[^1] != '·'),
+            $"a line of traits begins or ends with a separator: \"{string.Join("\" / \"", lines)}\" in {Localisation.Language}");
+    }
+
+    /// <summary>Each ship on offer, in each language: German traits are long enough to wrap.</summary>
+    private static void CheckOfferedTraits(Session game)
+    {
+        var (language, offers) = (Localisation.Language, game.Widget("Offers/UI_ScrollView/UI_Grid").Children.Count(row => row.Active));
+        game.Check(offers > 0, "the ship dealer offers a ship");
+        foreach (var known in Localisation.KnownLanguages.Order(StringComparer.Ordinal))
+        {
+            Localisation.Language = known;
+            for (var offer = 1; offer <= offers; offer++)
+            {
+                game.Click($"Offers/UI_ScrollView/UI_Grid/{offer}");
+                CheckTraitLines(game, "ShipRechargePanel/Sheet/Traits");
+            }
+        }
+
+        Localisation.Language = language;
+        game.Click("Offers/UI_ScrollView/UI_Grid/1");
     }
 
     /// <summary>Every locked cell of the grid says what opening it costs.</summary>
