@@ -166,6 +166,7 @@ public sealed class LoadDataController : Behaviour
             if ((FolderInPlace() ?? LuaScriptMgr.Current?.FirstError ?? LocalSQLData.GetInstance().Failure ?? ServerData.instance.Failure) is { } failure)
             {
                 (failureText.Text, failureDialog.Active) = (failure, true);
+                MessageManager.Instance.OrNull()?.EndTips(failure);
                 yield break;
             }
 
