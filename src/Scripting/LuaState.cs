@@ -59,7 +59,7 @@ public sealed partial class LuaState : IDisposable
     {
         if (_host.FindScript(name) is { } source)
         {
-            return Execute(source, name);
+            return Execute(source, name, isFile: true);
         }
 
         _host.LogError($"Script file not found: {name}");
@@ -141,6 +141,21 @@ public sealed partial class LuaState : IDisposable
         return failed ? throw new ScriptException((string)Pop()!) : (LuaFunction)Pop()!;
     }
 
+    /// <summary>Compiles a script file, and tells the host when the file is damaged.</summary>
+    /// <exception cref="ScriptException">The source has a syntax error.</exception>
+    internal LuaFunction CompileFile(ReadOnlySpan<byte> source, string name)
+    {
+        try
+        {
+            return Compile(source, name);
+        }
+        catch (ScriptException error)
+        {
+            _host.ReportDamaged(name, error.Message);
+            throw;
+        }
+    }
+
     // Finalisers run on another thread, so keys wait here until the state is next used.
     internal void ReleaseLater(int key) => _released.Enqueue(key);
 
@@ -190,11 +205,11 @@ public sealed partial class LuaState : IDisposable
         EndCall(top);
     }
 
-    private object?[] Execute(byte[] source, string name)
+    private object?[] Execute(byte[] source, string name, bool isFile = false)
     {
         try
         {
-            using var chunk = Compile(source, name);
+            using var chunk = isFile ? CompileFile(source, name) : Compile(source, name);
             return chunk.Call();
         }
         catch (ScriptException error)

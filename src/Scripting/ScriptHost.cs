@@ -12,6 +12,12 @@ public sealed class ScriptHost
 
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 
+    /// <summary>
+    /// A script file that was found but does not compile, with its name and the compiler's message. It is told before
+    /// the error reaches whoever asked for the file.
+    /// </summary>
+    public Action<string, string> ReportDamaged { get; init; } = (_, _) => { };
+
     /// <summary>Whether an object has been destroyed. Scripts receive such an object as nil.</summary>
     public Func<object, bool> IsGone { get; init; } = _ => false;
 }

@@ -29,6 +29,30 @@ public sealed class ServiceTests : World
     }
 
     [Fact]
+    public void A_folder_in_place_of_the_preferences_is_named_and_never_written_to()
+    {
+        App.Stop();
+        var file = Path.Combine(DataFolder, "preferences", "preferences.json");
+        Directory.CreateDirectory(file);
+        Start();
+        Assert.Equal(file, Preferences.FolderInPlace);
+
+        Preferences.SetInt("level", 7);
+        App.SetPaused(true);
+        App.Stop();
+        Assert.Equal(["preferences.json"], Directory.GetFileSystemEntries(Path.GetDirectoryName(file)!).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_no_draft()
+    {
+        var file = Path.Combine(DataFolder, "taken");
+        Directory.CreateDirectory(file);
+        Assert.ThrowsAny<IOException>(() => SafeFile.Write(file, [1, 2, 3]));
+        Assert.Equal(["taken"], Directory.GetFileSystemEntries(DataFolder, "taken*").Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void A_data_folder_that_another_game_holds_is_refused()
     {
         App.Stop();

@@ -7,6 +7,7 @@ namespace Velkaris.Scripting.Tests;
 public sealed class LuaStateTests : IDisposable
 {
     private readonly List<string> _errors = [];
+    private readonly List<string> _damaged = [];
     private readonly Dictionary<string, string> _files = [];
     private readonly ScriptHost _host;
     private readonly LuaState _lua;
@@ -16,6 +17,7 @@ public sealed class LuaStateTests : IDisposable
         _host = new ScriptHost
         {
             LogError = _errors.Add,
+            ReportDamaged = (name, message) => _damaged.Add($"{name} {message}"),
             FindScript = name => _files.TryGetValue(name, out var code) ? Encoding.UTF8.GetBytes(code) : null,
             IsGone = value => value is Ship { Sunk: true },
         };
@@ -84,6 +86,19 @@ public sealed class LuaStateTests : IDisposable
         Assert.Contains(message, Assert.Single(_errors));
         Assert.Contains("View/Bad:2:", _errors[0]);
         Assert.Equal(0, _lua.StackSize);
+    }
+
+    [Fact]
+    public void A_script_file_that_does_not_compile_is_reported_whether_it_is_run_or_required()
+    {
+        _files["View/Bad"] = "\nx = = 1";
+        _files["Lib.Bad"] = "local = 2";
+        _lua.DoFile("View/Bad");
+        _lua.DoString("pcall(require, 'Lib.Bad')");
+        _lua.DoString("y = = 1");
+
+        // The compiler's message, as the script that asked would receive it.
+        Assert.Equal(["View/Bad View/Bad:2:", "Lib.Bad Lib.Bad:1:"], _damaged.Select(report => report[..(report.IndexOf(':') + 3)]));
     }
 
     [Fact]

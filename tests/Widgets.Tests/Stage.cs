@@ -41,6 +41,14 @@ public abstract class Stage : IDisposable
         return widget;
     }
 
+    /// <summary>The errors logged so far, which then no longer fail the test.</summary>
+    protected string[] TakeErrors()
+    {
+        var errors = _errors.ToArray();
+        _errors.Clear();
+        return errors;
+    }
+
     protected Node AddTarget(Node? parent = null, string at = "s100") => Add<Widget>(at, parent).Node.Add<HitArea>().Node;
 
     private void Note(LogLevel level, string message)

@@ -82,6 +82,36 @@ public sealed class TextTests : Stage
         Assert.All(glyphs, glyph => Assert.NotEqual(0, glyph.Id));
     }
 
+    [Theory]
+    [InlineData(0.5)] // its name goes with the tables
+    [InlineData(0.9)] // it keeps its name, and loses only its last tables
+    [InlineData(1.0)] // whole, but noise
+    public void A_damaged_font_that_the_game_brings_is_named_and_its_other_weight_stands_in(double kept)
+    {
+        const string Installed = "/usr/share/fonts/truetype";
+        var folder = Directory.CreateTempSubdirectory("velkaris-fonts").FullName;
+        File.Copy($"{Installed}/play/Play-Bold.ttf", Path.Combine(folder, "Play-Bold.ttf"));
+        File.Copy($"{Installed}/wqy/wqy-microhei.ttc", Path.Combine(folder, "wqy-microhei.ttc"));
+        var whole = File.ReadAllBytes($"{Installed}/play/Play-Regular.ttf");
+        var regular = whole[..(int)(kept * whole.Length)];
+        File.WriteAllBytes(
+            Path.Combine(folder, "Play-Regular.ttf"),
+            kept < 1 ? regular : [.. regular.Select((value, index) => (byte)((value * 31) + (index * 17) + 1))]);
+        List<string> damaged = [];
+        Resources.Damaged += damaged.Add;
+
+        var before = Fonts.BundledFolder;
+        Fonts.BundledFolder = folder;
+        var (latin, chinese) = (Fonts.Find('A', bold: false), Fonts.Find('舰', bold: false));
+        Fonts.BundledFolder = before;
+        Resources.Damaged -= damaged.Add;
+        Directory.Delete(folder, recursive: true);
+
+        Assert.Equal([Path.Combine(folder, "Play-Regular.ttf")], damaged);
+        Assert.Single(TakeErrors());
+        Assert.Equal(("Play", true, "WenQuanYi Micro Hei"), (latin.Typeface.FamilyName, latin.Typeface.IsBold, chinese.Typeface.FamilyName));
+    }
+
     [Fact]
     public void A_missing_text_reads_as_English_and_then_as_its_key()
     {

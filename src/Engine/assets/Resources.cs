@@ -97,7 +97,8 @@ public static class Resources
     /// </summary>
     /// <param name="file">A full path, or one below the content folder; a file outside it is named by its full path.</param>
     /// <param name="line">Where in the file, counted from 1; 0 for the file as a whole.</param>
-    public static void ReportDamaged(string file, string reason, int line = 0)
+    /// <returns>The name by which the file is told.</returns>
+    public static string ReportDamaged(string file, string reason, int line = 0)
     {
         var full = Path.GetFullPath(file, App.ContentFolder);
         var below = Path.GetRelativePath(App.ContentFolder, full);
@@ -106,12 +107,13 @@ public static class Resources
         {
             if (!DamagedFiles.Add(name))
             {
-                return;
+                return name;
             }
         }
 
         Log.Error(line > 0 ? $"{name}:{line}: {reason}" : $"{name}: {reason}");
         Damaged?.Invoke(name);
+        return name;
     }
 
     internal static string? FindFile<T>(string path) => FindFile(path, ExtensionOf<T>());

@@ -14,6 +14,12 @@ public static class Preferences
     /// <summary>The file, below the data folder, if it was damaged at this start and had to be set aside.</summary>
     public static string? DamagedFile { get; private set; }
 
+    /// <summary>
+    /// The file's full path, if a folder stands in its place: the values then live until the game ends, and are never
+    /// written.
+    /// </summary>
+    public static string? FolderInPlace { get; private set; }
+
     public static bool Has(string key) => _values.ContainsKey(key);
 
     /// <summary>A value of another type reads as the fallback.</summary>
@@ -53,8 +59,15 @@ public static class Preferences
 
     internal static void Open(string path)
     {
-        (_values, _path, _hasChanged, DamagedFile) = ([], path, false, null);
+        (_values, _path, _hasChanged, DamagedFile, FolderInPlace) = ([], path, false, null, null);
         SafeFile.ClearDraft(path);
+        if (Directory.Exists(path))
+        {
+            Log.Warning($"A folder stands where the preferences file {path} should be, so the preferences will not be kept.");
+            (_path, FolderInPlace) = (null, path);
+            return;
+        }
+
         if (!File.Exists(path))
         {
             return;

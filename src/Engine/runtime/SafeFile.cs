@@ -5,18 +5,30 @@ public static class SafeFile
 {
     private const string DraftEnding = ".tmp";
 
-    /// <summary>Writes beside the file, waits for the disk, swaps, and waits for the disk to keep the swap.</summary>
+    /// <summary>
+    /// Writes beside the file, waits for the disk, swaps, and waits for the disk to keep the swap. A write that fails
+    /// leaves the file as it was, and no draft beside it.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         var folder = Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!).FullName;
         var draft = path + DraftEnding;
-        using (var stream = File.Create(draft))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = File.Create(draft))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            ClearDraft(path);
+            throw;
         }
 
-        File.Move(draft, path, overwrite: true);
         FlushFolder(folder);
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using Velkaris.Game.Screens;
 using Velkaris.Game.Shell;
 
@@ -5,7 +6,8 @@ namespace Velkaris.Driver;
 
 /// <summary>
 /// Each data file in turn missing and malformed, and likewise some scripts and screen templates: the game names the file,
-/// finishes the screen switch, and leaves the save alone.
+/// finishes the screen switch, and leaves the save alone. A script is damaged as a disk damages it, its second half
+/// noise, and is named in the words of any damaged content, without the noise.
 /// </summary>
 public sealed class DamagedContentScenario : Scenario
 {
@@ -18,7 +20,7 @@ public sealed class DamagedContentScenario : Scenario
     private static readonly string[] OtherFiles =
     [
         Streaming + UIList.FileName, Streaming + "lua/Base.txt", Streaming + "lua/Lib/Model.txt", Streaming + "lua/View/ShipyardPanel.txt",
-        Templates + "ui1020p_loaddata.xml", Templates + HomeTemplate,
+        Streaming + "lua/View/HomePanelStandalone.txt", Templates + "ui1020p_loaddata.xml", Templates + HomeTemplate,
     ];
 
     private string[] _files = [];
@@ -44,7 +46,13 @@ public sealed class DamagedContentScenario : Scenario
         var path = Path.Combine(App.ContentFolder, FileOf(game));
         var text = File.ReadAllText(path);
         File.Delete(path);
-        if (game.Launch % 2 == 0)
+        if (IsDamaged(game) && IsScript(game))
+        {
+            var bytes = Encoding.UTF8.GetBytes(text);
+            var half = bytes.Length / 2;
+            File.WriteAllBytes(path, [.. bytes[..half], .. bytes[half..].Select((value, index) => (byte)(value * 31 + index * 17 + 1))]);
+        }
+        else if (IsDamaged(game))
         {
             File.WriteAllText(path, text[..(text.Length / 2)] + "\n= <");
         }
@@ -68,7 +76,8 @@ public sealed class DamagedContentScenario : Scenario
 
         game.WaitUntil(() => IsTold("Failure/Reason") || IsTold("Tips/Text"), 20, $"a message that names {name}");
         game.Seconds(1);
-        game.Shot($"{game.Launch:00}-{name}");
+        var told = game.TextOf(IsTold("Failure/Reason") ? "Failure/Reason" : "Tips/Text");
+        game.Check(!told.Any(letter => (char.IsControl(letter) && letter != '\n') || letter == '\uFFFD'), $"the message shows no raw bytes: {told}");
         game.Check(!SceneManager.instance.IsSwitching, "no screen switch is left hanging");
         if (startsPlay)
         {
@@ -76,7 +85,22 @@ public sealed class DamagedContentScenario : Scenario
             game.Check(EventCamera.ScreenAreaOf(game.Widget("Tips/Text").Parent!) is { } tip && !tip.Overlaps(start), "the message leaves start readable");
         }
 
+        // The title screen may still be coming in when the message is set.
         game.Seconds(12);
+        game.Shot($"{game.Launch:00}-{name}");
+        if (IsDamaged(game) && IsScript(game))
+        {
+            // Every script is read as the game starts, so the start goes no further.
+            game.CheckEqual(DamagedContent.Text([FileOf(game)]), game.TextOf("Failure/Reason"), "what the player is told");
+        }
+
+        if (game.IsShown("Failure/Reason"))
+        {
+            var reason = game.TextOf("Failure/Reason");
+            game.Check(game.FindWidget("MessageManager/Tips")?.Children.Any(tip => tip.GetInChildren<Label>()?.PlainText == reason) != true,
+                "a tip does not repeat what the dialog says");
+        }
+
         App.SetPaused(true);
         if (startsPlay)
         {
@@ -132,4 +156,8 @@ public sealed class DamagedContentScenario : Scenario
     }
 
     private string FileOf(Session game) => _files[(game.Launch - 1) / 2];
+
+    private static bool IsDamaged(Session game) => game.Launch % 2 == 0;
+
+    private bool IsScript(Session game) => FileOf(game).StartsWith(Streaming + "lua/", StringComparison.Ordinal);
 }

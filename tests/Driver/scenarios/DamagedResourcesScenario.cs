@@ -7,7 +7,8 @@ namespace Velkaris.Driver;
 /// Templates that the first scene uses, the atlas, language files, pictures, a sound and what a battle reads, each cut
 /// in half and then filled with noise: the player is told the file's name once, in one line of the log, and plays on
 /// where the game can. Without the first scene's templates no screen can show it, so the start names the file instead.
-/// Pictures that only the renderer reads through are damaged in a game with a window alone.
+/// Pictures that only the renderer reads through are damaged in a game with a window alone. The fonts are those that a
+/// packaged game brings beside it, outside its content, and are named by their whole path.
 /// </summary>
 public sealed class DamagedResourcesScenario : Scenario
 {
@@ -31,13 +32,18 @@ public sealed class DamagedResourcesScenario : Scenario
     /// <summary>Only the renderer reads this through, so only a game with a window can find it cut short.</summary>
     private static readonly string[] DrawnFiles = ["resources/ui/atlas.png"];
 
+    /// <summary>Where the system keeps the fonts that a package copies; the driver runs on the system's.</summary>
+    private const string SystemFonts = "/usr/share/fonts/truetype";
+
+    private static readonly string[] FontFiles = ["fonts/Play-Regular.ttf"];
+
     private static readonly string[] BattleFiles =
     [
         "streaming/ai/1.bin", "resources/prefabs/fight/BattleGrid.xml", "resources/models/foe_frigate/hull.glb",
     ];
 
     private static string[] FilesOf(Session game) =>
-        [.. BootFiles, .. TitleFiles, .. HomeFiles, .. game.Window is null ? Array.Empty<string>() : DrawnFiles, .. BattleFiles];
+        [.. BootFiles, .. TitleFiles, .. FontFiles, .. HomeFiles, .. game.Window is null ? Array.Empty<string>() : DrawnFiles, .. BattleFiles];
 
     private static readonly Func<byte[], byte[]>[] Harms =
     [
@@ -62,7 +68,7 @@ public sealed class DamagedResourcesScenario : Scenario
         }
 
         App.Start(new LaunchSettings(App.DataFolder) { ContentFolder = DamagedContentScenario.MirrorContent(file) });
-        var path = Path.Combine(App.ContentFolder, file);
+        var path = Array.IndexOf(FontFiles, file) >= 0 ? BringFonts(file) : Path.Combine(App.ContentFolder, file);
         var bytes = File.ReadAllBytes(path);
         File.Delete(path);
         File.WriteAllBytes(path, Harms[game.Launch % Harms.Length](bytes));
@@ -93,9 +99,22 @@ public sealed class DamagedResourcesScenario : Scenario
         }
     }
 
+    /// <summary>Lays out the fonts as a package has them, and answers the path of the one to be damaged.</summary>
+    private static string BringFonts(string file)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(App.DataFolder, "driver", "package", "fonts")).FullName;
+        foreach (var font in (ReadOnlySpan<string>)["play/Play-Regular.ttf", "play/Play-Bold.ttf", "wqy/wqy-microhei.ttc"])
+        {
+            File.Copy(Path.Combine(SystemFonts, font), Path.Combine(folder, Path.GetFileName(font)), overwrite: true);
+        }
+
+        Fonts.BundledFolder = folder;
+        return Path.Combine(folder, Path.GetFileName(file));
+    }
+
     public override void Play(Session game)
     {
-        var file = FileOf(game);
+        var file = Array.IndexOf(FontFiles, FileOf(game)) >= 0 ? Path.Combine(Fonts.BundledFolder, Path.GetFileName(FileOf(game))) : FileOf(game);
         var name = Path.GetFileName(file);
         int Told() => game.FindWidget("MessageManager/Tips")?.Children
             .Count(tip => tip.GetInChildren<Label>()?.PlainText.Contains(file, StringComparison.Ordinal) == true) ?? 0;

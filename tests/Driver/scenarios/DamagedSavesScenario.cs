@@ -1,12 +1,14 @@
 using Velkaris.Game.Screens;
 using Velkaris.Game.Server;
+using Velkaris.Game.Shell;
 
 namespace Velkaris.Driver;
 
 /// <summary>
 /// Each save file in turn emptied, cut short and filled with noise; a player record that no play can reach; a file lost
 /// beside the others; each settings file cut short, zeroed and filled with noise: the player is told, the bytes are
-/// kept, and play goes on. A folder where the player's file should be is named as such.
+/// kept, and play goes on. A folder where the player's file or a settings file should be is named as such, the start
+/// goes no further, and nothing is written: no save, and no draft left beside the folder.
 /// </summary>
 public sealed class DamagedSavesScenario : Scenario
 {
@@ -35,6 +37,8 @@ public sealed class DamagedSavesScenario : Scenario
 
     private static readonly string[] Settings = ["ClientSetting.bin", "preferences/preferences.json"];
 
+    private static readonly string[] Folders = [SaveFiles.Player, .. Settings];
+
     private static readonly Func<byte[], byte[]>[] SettingHarms =
     [
         bytes => bytes[..(bytes.Length / 2)],
@@ -43,31 +47,42 @@ public sealed class DamagedSavesScenario : Scenario
     ];
 
     private byte[] _damaged = [];
+    private Dictionary<string, byte[]> _save = [];
 
     private static int Harmed => Files.Length * Harms.Length;
 
     private static int Settled => Harmed + Impossible.Length + Lost.Length;
 
-    private static int Launches => Settled + Settings.Length * SettingHarms.Length + 1;
+    private static int Launches => Settled + Settings.Length * SettingHarms.Length + Folders.Length;
 
     private static bool IsLost(Session game) => game.Launch >= Harmed + Impossible.Length && game.Launch < Settled;
 
-    private static bool IsSetting(Session game) => game.Launch >= Settled && game.Launch < Launches - 1;
+    private static bool IsSetting(Session game) => game.Launch >= Settled && game.Launch < Launches - Folders.Length;
 
-    private static bool IsFolder(Session game) => game.Launch == Launches - 1;
+    private static bool IsFolder(Session game) => game.Launch >= Launches - Folders.Length;
 
     private static string FileOf(Session game) => game.Launch switch
     {
         var launch when launch < Harmed => Files[launch / Harms.Length],
         var launch when launch < Harmed + Impossible.Length => SaveFiles.Player,
         var launch when launch < Settled => Lost[launch - Harmed - Impossible.Length],
-        var launch when launch < Launches - 1 => Settings[(launch - Settled) / SettingHarms.Length],
-        _ => SaveFiles.Player,
+        var launch when launch < Launches - Folders.Length => Settings[(launch - Settled) / SettingHarms.Length],
+        var launch => Folders[launch - (Launches - Folders.Length)],
     };
+
+    /// <summary>The save files that are there, by name; the settings are written on every pause, and are not the save.</summary>
+    private static Dictionary<string, byte[]> ReadSave() => Files
+        .Where(name => File.Exists(Path.Combine(App.DataFolder, name)))
+        .ToDictionary(name => name, name => File.ReadAllBytes(Path.Combine(App.DataFolder, name)));
 
     public override void Prepare(Session game)
     {
         Array.ForEach(Directory.GetFiles(App.DataFolder), File.Delete);
+        foreach (var folder in Folders.Select(name => Path.Combine(App.DataFolder, name)).Where(Directory.Exists))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
         var path = Path.Combine(App.DataFolder, FileOf(game));
         if (IsSetting(game) || IsFolder(game))
         {
@@ -98,9 +113,20 @@ public sealed class DamagedSavesScenario : Scenario
         game.SaveRich();
         if (IsFolder(game))
         {
+            // What the preferences hold now is written before the folder takes the file's place.
+            Preferences.Save();
             File.Delete(path);
             Directory.CreateDirectory(path);
-            game.Expect("");
+            _save = ReadSave();
+            if (FileOf(game) == SaveFiles.Player)
+            {
+                game.Expect("");
+            }
+            else
+            {
+                App.Start(new LaunchSettings(App.DataFolder));
+            }
+
             return;
         }
 
@@ -121,10 +147,7 @@ public sealed class DamagedSavesScenario : Scenario
     {
         if (IsFolder(game))
         {
-            game.WaitUntil(() => game.IsShown("Failure/Reason"), 20, "the notice about the folder");
-            game.Shot($"{game.Launch:00}-folder");
-            game.CheckEqual(
-                Localisation.Format("title.folder", SaveFiles.Player, App.DataFolder), game.TextOf("Failure/Reason"), "what the player is told");
+            PlayFolder(game);
             return;
         }
 
@@ -156,6 +179,26 @@ public sealed class DamagedSavesScenario : Scenario
         game.EnterGame();
         game.WaitUntil(() => game.TopScreen is MenuActions.Home or "ui1007p_Fight", 30);
         game.Seconds(1);
+        game.Restart();
+    }
+
+    private void PlayFolder(Session game)
+    {
+        var path = Path.Combine(App.DataFolder, FileOf(game));
+        game.WaitUntil(() => game.IsShown("Failure/Reason"), 20, "the notice about the folder");
+        game.Seconds(0.5f);
+        game.Shot($"{game.Launch:00}-folder-{Path.GetFileNameWithoutExtension(path)}");
+        game.Check(!MoviePlayer.IsPlaying, "no movie keeps the notice waiting");
+        game.CheckEqual(
+            Localisation.Format("title.folder", Path.GetFileName(path), Path.GetDirectoryName(path)!), game.TextOf("Failure/Reason"),
+            "what the player is told");
+
+        App.SetPaused(true);
+        game.Seconds(1);
+        var now = ReadSave();
+        var changed = _save.Keys.Union(now.Keys).Where(file => !_save.TryGetValue(file, out var was) || !now.TryGetValue(file, out var bytes) || !was.SequenceEqual(bytes));
+        game.CheckEqual("", string.Join(' ', changed), "the save files that changed");
+        game.CheckEqual("", string.Join(' ', Directory.GetFiles(App.DataFolder, "*.tmp", SearchOption.AllDirectories)), "drafts left behind");
         if (game.Launch < Launches - 1)
         {
             game.Restart();

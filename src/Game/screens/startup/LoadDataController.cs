@@ -85,7 +85,8 @@ public sealed class LoadDataController : Behaviour
 
     protected override void OnCreate()
     {
-        if (Preferences.GetInt(AppConst.VedioFlag) == 0)
+        // With a folder where the settings should be, the start goes no further, and the movie would keep it waiting.
+        if (Preferences.GetInt(AppConst.VedioFlag) == 0 && SettingManager.FolderInPlace is null && Preferences.FolderInPlace is null)
         {
             PlayVedio(canSkip: false);
         }
@@ -162,9 +163,10 @@ public sealed class LoadDataController : Behaviour
                 updaStatus++;
             }
 
-            if ((LuaScriptMgr.Current?.FirstError ?? LocalSQLData.GetInstance().Failure ?? ServerData.instance.Failure) is { } failure)
+            if ((FolderInPlace() ?? LuaScriptMgr.Current?.FirstError ?? LocalSQLData.GetInstance().Failure ?? ServerData.instance.Failure) is { } failure)
             {
                 (failureText.Text, failureDialog.Active) = (failure, true);
+                MessageManager.Instance.OrNull()?.EndTips(failure);
                 yield break;
             }
 
@@ -209,6 +211,15 @@ public sealed class LoadDataController : Behaviour
             HandOver();
         }
     }
+
+    /// <summary>
+    /// A folder where a settings file should be. It is met before the player's data is loaded, so the start ends there,
+    /// as it does for a save file, and nothing is written.
+    /// </summary>
+    private static string? FolderInPlace() =>
+        (SettingManager.FolderInPlace ?? Preferences.FolderInPlace) is { } path
+            ? Localisation.Format("title.folder", Path.GetFileName(path), Path.GetDirectoryName(path)!)
+            : null;
 
     /// <summary>The settings and save files that could not be read at this start, and were set aside.</summary>
     private static List<string> DamagedPlayerFiles()

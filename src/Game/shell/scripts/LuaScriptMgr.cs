@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velkaris.Scripting;
 
 namespace Velkaris.Game.Shell;
@@ -15,6 +16,7 @@ public sealed class LuaScriptMgr : IDisposable
         FindScript = name => Util.LuaPath(name) is var path && File.Exists(path) ? File.ReadAllBytes(path) : null,
         LogInfo = Log.Info,
         LogError = Report,
+        ReportDamaged = ReportDamaged,
         IsGone = value => !value.IsAlive(),
     });
 
@@ -66,5 +68,25 @@ public sealed class LuaScriptMgr : IDisposable
     {
         FirstError ??= error.Split('\n')[0];
         Log.Error(error);
+    }
+
+    /// <summary>
+    /// Names a script file that does not compile as any damaged content file is named. The compiler quotes the token
+    /// where it stopped, which in a damaged file is noise, so that goes to the log alone, made printable.
+    /// </summary>
+    private void ReportDamaged(string name, string message)
+    {
+        // The compiler's message begins with the script's name and the line: "View.HomePanel:98: 'end' expected".
+        var line = 0;
+        var reason = message;
+        if (message.StartsWith(name + ":", StringComparison.Ordinal) && message[(name.Length + 1)..].Split(':', 2) is [var number, var rest]
+            && int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out line))
+        {
+            reason = rest.Trim();
+        }
+
+        var printable = string.Concat(reason.Select(letter => char.IsControl(letter) || letter == '\uFFFD' ? '?' : letter));
+        var file = Resources.ReportDamaged(Util.LuaPath(name), printable, line);
+        FirstError ??= DamagedContent.Text([file]);
     }
 }

@@ -106,11 +106,20 @@ public sealed class SettingManager
 
     public static string DamagedName => FileName;
 
+    /// <summary>The file's full path, if a folder stands in its place: the settings then start afresh and are never written.</summary>
+    public static string? FolderInPlace { get; private set; }
+
     public static void Load() => SetInstance(Read() ?? new SettingManager());
 
     public void DefaultModelRanderer() => modelRanderer = 0;
 
-    public void Save() => SafeFile.Write(FilePath, Format.ToBytes(this));
+    public void Save()
+    {
+        if (FolderInPlace is null)
+        {
+            SafeFile.Write(FilePath, Format.ToBytes(this));
+        }
+    }
 
     internal static void Forget() => Instance = null;
 
@@ -125,10 +134,17 @@ public sealed class SettingManager
 
     private static SettingManager? Read()
     {
-        WasDamaged = false;
+        (WasDamaged, FolderInPlace) = (false, null);
         try
         {
             SafeFile.ClearDraft(FilePath);
+            if (Directory.Exists(FilePath))
+            {
+                Util.LogWarning($"A folder stands where {FileName} should be, so the settings will not be kept.");
+                FolderInPlace = FilePath;
+                return null;
+            }
+
             if (!File.Exists(FilePath))
             {
                 return null;

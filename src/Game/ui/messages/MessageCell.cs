@@ -12,6 +12,8 @@ public sealed class MessageCell
 
     public bool isShowEnd => messageBase is not { showRemainTime: > 0 };
 
+    public string? Text => messageBase?.text;
+
     public void initTransform(Node node) => (gameObject, textLabel) = (node, node.Find("Text")?.Get<Label>());
 
     public void showMessage(MessageBase message)

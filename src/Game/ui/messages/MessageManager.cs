@@ -81,9 +81,17 @@ public sealed class MessageManager : Behaviour
     public void Update()
     {
         CheckAndroidBackClick();
+        EndTips(cell => cell.isShowEnd);
+    }
+
+    /// <summary>Takes away the tips that say this, once a dialog says it instead.</summary>
+    public void EndTips(string text) => EndTips(cell => cell.Text == text);
+
+    private void EndTips(Predicate<MessageCell> isOver)
+    {
         for (var i = messageCellList.Count - 1; i >= 0; i--)
         {
-            if (messageCellList[i] is { isShowEnd: true } cell)
+            if (messageCellList[i] is var cell && isOver(cell))
             {
                 messageCellList.RemoveAt(i);
                 cell.gameObject?.Destroy();
