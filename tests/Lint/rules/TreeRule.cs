@@ -27,7 +27,8 @@ public sealed class TreeRule : ILintRule
         && NodesOf(SpaceshipAIList.Convert(ship.AIList).GetAi(ship.AIId)?.LoadAI())
             .Any(node => node is MoveToPoint order && order.targetPoint == mission.GetLocation());
 
-    private static IEnumerable<AINode> NodesOf(AINode? node) => node switch
+    /// <summary>A tree's nodes, its root first.</summary>
+    internal static IEnumerable<AINode> NodesOf(AINode? node) => node switch
     {
         null => [],
         CompositeNode composite => composite.ChildConditions.Concat(composite.ChildActions).SelectMany(NodesOf),

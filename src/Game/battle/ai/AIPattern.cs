@@ -25,18 +25,29 @@ public sealed class AIPattern : FSMState<Core, ShipStatus>
         };
     }
 
-    /// <summary>Where its ranges conflict, the shortest wins.</summary>
-    public static int CalculateKeepDistance(Core core)
+    public static int CalculateKeepDistance(Core core) => KeepDistance(
+        core.Properties.spaceship.warmDistance, TargetRadius(core),
+        core.Device.GetCommonMinWeaponRange(), core.Device.GetCommonMaxWeaponRange());
+
+    public static int CalculateAroundDistance(Core core) => AroundDistance(
+        core.Properties.spaceship.arroundRadius, TargetRadius(core),
+        core.Device.GetCommonMinWeaponRange(), core.Device.GetCommonMaxWeaponRange());
+
+    /// <summary>
+    /// How far from a target's centre a ship holds, its own radius left out, given the shortest and longest reach of its
+    /// guns. Where its ranges conflict, the shortest wins.
+    /// </summary>
+    public static int KeepDistance(int warmDistance, float targetRadius, float minRange, float maxRange)
     {
-        var wanted = core.Properties.spaceship.warmDistance + TargetRadius(core);
-        return (int)(RangeBand(core) is var (near, far) ? MathF.Max(MathF.Min(wanted, far), near) : wanted);
+        var wanted = warmDistance + targetRadius;
+        return (int)(RangeBand(minRange, maxRange) is var (near, far) ? MathF.Max(MathF.Min(wanted, far), near) : wanted);
     }
 
-    /// <summary>Where its ranges conflict, the longest wins.</summary>
-    public static int CalculateAroundDistance(Core core)
+    /// <summary>The radius that a ship circles a target by, reckoned as the keep distance, but the longest gun wins a conflict.</summary>
+    public static int AroundDistance(int arroundRadius, float targetRadius, float minRange, float maxRange)
     {
-        var wanted = core.Properties.spaceship.arroundRadius + TargetRadius(core);
-        return (int)(RangeBand(core) is var (near, far) ? MathF.Min(MathF.Max(wanted, near), far) : wanted);
+        var wanted = arroundRadius + targetRadius;
+        return (int)(RangeBand(minRange, maxRange) is var (near, far) ? MathF.Min(MathF.Max(wanted, near), far) : wanted);
     }
 
     public override void Enter(Core owner)
@@ -118,9 +129,6 @@ public sealed class AIPattern : FSMState<Core, ShipStatus>
     private static float TargetRadius(Core core) => core.GetTarget()?.Get<Core>()?.GetMaxRadius() ?? 0;
 
     /// <summary>Null for a ship without guns.</summary>
-    private static (float Near, float Far)? RangeBand(Core core)
-    {
-        var (min, max) = (core.Device.GetCommonMinWeaponRange(), core.Device.GetCommonMaxWeaponRange());
-        return min == 0 && max == 0 ? null : (min * ShortestRangeShare, max * LongestRangeShare);
-    }
+    private static (float Near, float Far)? RangeBand(float min, float max) =>
+        min == 0 && max == 0 ? null : (min * ShortestRangeShare, max * LongestRangeShare);
 }

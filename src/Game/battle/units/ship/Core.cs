@@ -70,6 +70,17 @@ public sealed partial class Core : Behaviour, ICore
     /// <summary>The hull's size along the ship's own axes.</summary>
     public Vector3 GetBulk() => m_Bulk;
 
+    /// <summary>The size of a hull whose root carries this volume: a box's size, a sphere's diameter, or nothing.</summary>
+    public static Vector3 BulkOf(Volume? volume) => volume switch
+    {
+        BoxVolume box => box.Size,
+        SphereVolume sphere => new Vector3(sphere.Radius * 2),
+        _ => Vector3.Zero,
+    };
+
+    /// <summary>The radius that the battle measures a hull of this size by: half its largest side.</summary>
+    public static float RadiusOf(Vector3 bulk) => MathF.Max(bulk.X, MathF.Max(bulk.Y, bulk.Z)) / 2;
+
     public bool HasTactic(int templateId) => Device.HasTactic(templateId);
 
     public bool HasTactic(SkillType type) => Device.HasTactic(type);
@@ -126,13 +137,8 @@ public sealed partial class Core : Behaviour, ICore
 
     protected override void OnCreate()
     {
-        m_Bulk = Node.Get<Volume>() switch
-        {
-            BoxVolume box => box.Size,
-            SphereVolume sphere => new Vector3(sphere.Radius * 2),
-            _ => Vector3.Zero,
-        };
-        m_maxRadius = MathF.Max(m_Bulk.X, MathF.Max(m_Bulk.Y, m_Bulk.Z)) / 2;
+        m_Bulk = BulkOf(Node.Get<Volume>());
+        m_maxRadius = RadiusOf(m_Bulk);
 
         m_engineController = Node.GetOrAdd<EngineController>();
         m_radarController = Node.GetOrAdd<RadarController>();

@@ -3,10 +3,12 @@ namespace Velkaris.Game.Battle;
 /// <summary>Closes on the target, then circles it.</summary>
 public sealed class MobilityPattern : TargetMotionState
 {
+    /// <summary>The share of its around distance that a circling ship keeps at most from its target.</summary>
+    public const float OuterRadius = 0.9f;
+
     private const float MinEnterFactor = 0.5f;
     private const float OutwardDrift = 0.01f;
     private const float InnerRadius = 0.75f;
-    private const float OuterRadius = 0.9f;
 
     /// <summary>The ship has come close enough to circle.</summary>
     private bool enter;
