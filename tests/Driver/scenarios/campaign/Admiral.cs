@@ -3,10 +3,15 @@ using Velkaris.Game.Data;
 
 namespace Velkaris.Driver;
 
-/// <summary>Fights a stage with the orders that every player learns: routes, targets and the tactical buttons.</summary>
-internal sealed class Admiral(Session game)
+/// <summary>
+/// Fights a stage with the orders that every player learns: routes, targets and the tactical buttons. It looks at the
+/// battle every <paramref name="lookEvery"/> seconds, the first time <paramref name="firstLook"/> seconds after the start.
+/// </summary>
+internal sealed class Admiral(Session game, float lookEvery = Admiral.QuickLook, float firstLook = 0)
 {
-    private const float ReactionSeconds = 1;
+    /// <summary>As often as a player who watches the battle and nothing else.</summary>
+    public const float QuickLook = 1;
+
     private const float EndingSeconds = 30;
     private const float LanceArc = 8;
     private const float CloseRange = 200;
@@ -31,14 +36,15 @@ internal sealed class Admiral(Session game)
     {
         game.Click("BTN_Start");
         var (record, start) = (Battle.Record, Time.Real);
-        while (!record.IsSettled)
+        var (stepsPerLook, firstStep) = (Maths.RoundToInt(lookEvery / QuickLook), Maths.RoundToInt(firstLook / QuickLook));
+        for (var step = 0; !record.IsSettled; step++)
         {
-            if (givesOrders)
+            if (givesOrders && step >= firstStep && (step - firstStep) % stepsPerLook == 0)
             {
                 GiveOrders();
             }
 
-            game.Seconds(ReactionSeconds);
+            game.Seconds(QuickLook);
         }
 
         var seconds = (int)(Time.Real - start);
