@@ -36,7 +36,7 @@ public sealed class FramingScenario : Scenario
 
     private static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 600), (1600, 900)];
 
-    private static readonly string[] Panels = ["UI_Mission", "UI_TimePos_Fight", "BTN_Exit", "UI_Player/Label_Mission"];
+    private static readonly string[] Panels = ["UI_Mission", "UI_TimePos_Fight", "BTN_Exit", "BTN_Start", "UI_Player/Label_Mission"];
 
     private readonly List<string> _faults = [];
 
