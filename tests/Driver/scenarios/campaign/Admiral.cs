@@ -4,14 +4,11 @@ using Velkaris.Game.Data;
 namespace Velkaris.Driver;
 
 /// <summary>
-/// Fights a stage with the orders that every player learns: routes, targets and the tactical buttons. It looks at the
-/// battle every <paramref name="lookEvery"/> seconds, the first time <paramref name="firstLook"/> seconds after the start.
+/// Fights a stage with the orders that every player learns: routes, targets and the tactical buttons, as often and as
+/// keenly as its <see cref="Watch"/> lets it.
 /// </summary>
-internal sealed class Admiral(Session game, float lookEvery = Admiral.QuickLook, float firstLook = 0)
+internal sealed class Admiral(Session game, Watch? watch = null)
 {
-    /// <summary>As often as a player who watches the battle and nothing else.</summary>
-    public const float QuickLook = 1;
-
     private const float EndingSeconds = 30;
     private const float LanceArc = 8;
     private const float CloseRange = 200;
@@ -21,6 +18,8 @@ internal sealed class Admiral(Session game, float lookEvery = Admiral.QuickLook,
     private const float LifePerDistance = 8;
 
     private Core? _target;
+
+    private Watch Watch { get; } = watch ?? Watch.Close;
 
     private static GameProxy Battle => GameProxy.Instance;
 
@@ -36,15 +35,14 @@ internal sealed class Admiral(Session game, float lookEvery = Admiral.QuickLook,
     {
         game.Click("BTN_Start");
         var (record, start) = (Battle.Record, Time.Real);
-        var (stepsPerLook, firstStep) = (Maths.RoundToInt(lookEvery / QuickLook), Maths.RoundToInt(firstLook / QuickLook));
-        for (var step = 0; !record.IsSettled; step++)
+        for (var second = 0; !record.IsSettled; second++)
         {
-            if (givesOrders && step >= firstStep && (step - firstStep) % stepsPerLook == 0)
+            if (givesOrders && Watch.IsLookingAt(second))
             {
                 GiveOrders();
             }
 
-            game.Seconds(QuickLook);
+            game.Seconds(1);
         }
 
         var seconds = (int)(Time.Real - start);
@@ -77,7 +75,12 @@ internal sealed class Admiral(Session game, float lookEvery = Admiral.QuickLook,
     private void GiveOrders()
     {
         var fleet = game.Fleet.FindAll(ship => ship.IsLiving());
-        var enemies = game.Enemies.FindAll(ship => ship.IsLiving() && ship.IsInState(ShipStatus.AI));
+        if (!Watch.SeesWholeField && fleet.Count > 0)
+        {
+            LookAt(fleet);
+        }
+
+        var enemies = game.Enemies.FindAll(ship => ship.IsLiving() && ship.IsInState(ShipStatus.AI) && IsSeen(ship));
         if (FightMissionSystem.Instance.Mission is FM_Convoy { Ship: { IsDead: false } ward })
         {
             enemies.RemoveAll(enemy => Distance(ward, enemy) > GuardRange);
@@ -112,6 +115,19 @@ internal sealed class Admiral(Session game, float lookEvery = Admiral.QuickLook,
             }
         }
     }
+
+    /// <summary>Brings the camera over the middle of the fleet, as a player does whose ships have hunted off the screen.</summary>
+    private void LookAt(List<Core> fleet)
+    {
+        var middle = fleet.Aggregate(Vector3.Zero, (sum, ship) => sum + ship.Node.Position) / fleet.Count;
+        FightCameraController.Instance?.SetFocus(middle);
+        game.Frames();
+    }
+
+    /// <summary>A marked enemy shows where it is at the screen's edge; any other must be on the screen.</summary>
+    private bool IsSeen(Core enemy) => Watch.SeesWholeField
+        || (FightMissionSystem.Instance.Mission is ShipMission mission && mission.Ships.Contains(enemy))
+        || game.PointOf(enemy) is var point && point == Vector2.Clamp(point, Vector2.Zero, Screen.Size);
 
     /// <summary>What the briefing warns of: a marked enemy, or one that is after a ship to be protected.</summary>
     private bool IsUrgent(Core enemy) => FightMissionSystem.Instance.Mission is ShipMission mission

@@ -12,8 +12,10 @@ public sealed class SlowCommanderScenario : Scenario
 {
     private const int MostTries = 2;
     private const int JudgedChapters = 2;
-    private const float ReactionSeconds = 15;
     private const string Manner = "slow";
+
+    // A glance now and then at the screen, which shows the fleet and what is near it.
+    private static readonly Watch Glances = new(EverySeconds: 15, FirstSecond: 15, SeesWholeField: false);
 
     // The objectives that are lost with a ship of the player's care.
     private const int Rescue = 4, Escort = 5;
@@ -53,7 +55,7 @@ public sealed class SlowCommanderScenario : Scenario
 
     private static void ClearSlowly(Session game, int stage)
     {
-        for (var tries = 1; !CampaignScenario.Attempt(game, stage, new Admiral(game, ReactionSeconds, ReactionSeconds), true, Manner); tries++)
+        for (var tries = 1; !CampaignScenario.Attempt(game, stage, new Admiral(game, Glances), true, Manner); tries++)
         {
             game.Check(tries < MostTries, $"a slow commander wins stage {stage} within {MostTries} tries");
         }

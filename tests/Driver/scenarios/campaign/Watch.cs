@@ -1,0 +1,13 @@
+namespace Velkaris.Driver;
+
+/// <summary>
+/// How a commander follows a battle: every how many seconds it looks and gives its orders, when it first does, and
+/// whether it sees the whole field or only the screen, which it then brings over its fleet at each look.
+/// </summary>
+internal sealed record Watch(int EverySeconds, int FirstSecond, bool SeesWholeField)
+{
+    /// <summary>A player who watches the battle and nothing else, and gives the first orders as it begins.</summary>
+    public static readonly Watch Close = new(1, 0, true);
+
+    public bool IsLookingAt(int second) => second >= FirstSecond && (second - FirstSecond) % EverySeconds == 0;
+}
