@@ -18,6 +18,7 @@ internal sealed class Admiral(Session game, Watch? watch = null)
     private const float LifePerDistance = 8;
 
     private Core? _target;
+    private int _nextInHand;
 
     private Watch Watch { get; } = watch ?? Watch.Close;
 
@@ -86,7 +87,7 @@ internal sealed class Admiral(Session game, Watch? watch = null)
             enemies.RemoveAll(enemy => Distance(ward, enemy) > GuardRange);
             if (enemies.Count == 0)
             {
-                fleet.ForEach(ship => SendTo(ship, ward.Node.Position + Vector3.Forward * CloseRange / 2));
+                InHand(fleet).ForEach(ship => SendTo(ship, ward.Node.Position + Vector3.Forward * CloseRange / 2));
             }
         }
 
@@ -98,7 +99,7 @@ internal sealed class Admiral(Session game, Watch? watch = null)
         var choices = enemies.FindAll(IsUrgent) is { Count: > 0 } urgent ? urgent : enemies;
         var target = _target = _target is not null && choices.Contains(_target) ? _target : choices.MinBy(enemy =>
             enemy.Properties.spaceship.currentCoreLife + LifePerDistance * fleet.Average(ship => Distance(ship, enemy)))!;
-        foreach (var ship in fleet)
+        foreach (var ship in InHand(fleet))
         {
             if (ship.GetTarget() != target.Node)
             {
@@ -114,6 +115,19 @@ internal sealed class Admiral(Session game, Watch? watch = null)
                 }
             }
         }
+    }
+
+    /// <summary>The ships that this look has the time to order, taken in turn.</summary>
+    private List<Core> InHand(List<Core> fleet)
+    {
+        if (fleet.Count <= Watch.ShipsPerLook)
+        {
+            return fleet;
+        }
+
+        var hand = Enumerable.Range(_nextInHand, Watch.ShipsPerLook).Select(turn => fleet[turn % fleet.Count]).ToList();
+        _nextInHand = (_nextInHand + Watch.ShipsPerLook) % fleet.Count;
+        return hand;
     }
 
     /// <summary>Brings the camera over the middle of the fleet, as a player does whose ships have hunted off the screen.</summary>

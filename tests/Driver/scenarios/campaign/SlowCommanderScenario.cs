@@ -14,8 +14,8 @@ public sealed class SlowCommanderScenario : Scenario
     private const int JudgedChapters = 2;
     private const string Manner = "slow";
 
-    // A glance now and then at the screen, which shows the fleet and what is near it.
-    private static readonly Watch Glances = new(EverySeconds: 15, FirstSecond: 15, SeesWholeField: false);
+    // A glance now and then at the screen, which shows the fleet and what is near it, and time for two drags.
+    private static readonly Watch Glances = new(EverySeconds: 15, FirstSecond: 15, SeesWholeField: false, ShipsPerLook: 2);
 
     // The objectives that are lost with a ship of the player's care.
     private const int Rescue = 4, Escort = 5;
