@@ -11,6 +11,9 @@ public sealed class BattleFlowScenario : Scenario
     private const int RescueLevel = 13;
     private const float SkyClearance = 0.2f;
 
+    // The stage's first enemies start close ahead of the fleet; here they keep out of the way of the route.
+    private static readonly Vector3 FirstWaveOffset = new(400, 0, 0);
+
     private static readonly Vector2[] SkyCandidates = [new(0.7f, 0.35f), new(0.75f, 0.6f), new(0.3f, 0.25f), new(0.85f, 0.45f), new(0.4f, 0.7f)];
 
     public override SuiteRuns InSuite => SuiteRuns.Both;
@@ -22,7 +25,7 @@ public sealed class BattleFlowScenario : Scenario
     public override void Play(Session game)
     {
         game.MusterFleet(2000021, 2000031, 2000041, 2000051);
-        game.EnterBattle(RescueLevel);
+        game.EnterBattle(RescueLevel, data => data.pveDatas[0].spDatas.ForEach(ship => ship.position += FirstWaveOffset));
         game.CheckEqual((4, 3, 1), (game.Fleet.Count, game.Enemies.Count, game.Neutrals.Count));
         game.Seconds(1);
         game.Shot("1-deployment");

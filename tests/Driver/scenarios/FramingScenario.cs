@@ -1,49 +1,99 @@
 using Velkaris.Game.Battle;
+using Velkaris.Game.Data;
+using Velkaris.Game.Server;
 
 namespace Velkaris.Driver;
 
 /// <summary>
-/// Each first-chapter stage opens its deployment with the fleet and the first enemies on the screen and clear of its panels,
-/// and zoomed all the way out over the middle of the field, every place that a ship of the stage starts from is in view.
+/// Each stage of the first two chapters, and every later stage that is lost with a ship to protect, opens its deployment
+/// with the fleet, the first enemies and the ships to protect on the screen and clear of its panels, on a small, a usual
+/// and a large window. Zoomed all the way out over the middle of the field, every place that a ship of the stage starts
+/// from, and the place that a ship is escorted to, is in view.
 /// </summary>
 public sealed class FramingScenario : Scenario
 {
-    private const int FirstChapter = 6;
+    private const int LastChapterInFull = 2;
+    private const int Rescue = 4, Escort = 5;
 
-    // The ships that a player brings to the first chapter.
-    private const int Halberd = 2000031, Kestrel = 2000021, Lancet = 2000022;
+    private const int Kestrel = 2000021, Lancet = 2000022, Halberd = 2000031, Tempest = 2000032;
+    private const int Aegis = 2000041, Meridian = 2000042, Bastion = 2000051, Sovereign = 2000052;
+
     private const int NotchesOut = 60;
     private const float Settle = 2;
 
     // A ship counts as in view when its centre stands this far inside the screen's edges, in screen heights.
     private const float Inset = 0.04f;
 
-    private static readonly string[] Panels = ["UI_Mission", "UI_TimePos_Fight", "BTN_Exit", "UI_Player/Label_Mission"];
+    /// <summary>The fleet that a player brings to each chapter, on the pay of the stages before it.</summary>
+    private static readonly int[][] FleetOfChapter =
+    [
+        [Halberd, Kestrel, Lancet],
+        [Halberd, Tempest, Halberd, Lancet],
+        [Aegis, Meridian, Aegis, Tempest],
+        [Bastion, Meridian, Aegis, Aegis],
+        [Bastion, Sovereign, Meridian, Aegis],
+    ];
 
-    public override void Prepare(Session game) => game.SaveRich(server => server.SetFleet(Halberd, Kestrel, Lancet));
+    private static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 600), (1600, 900)];
+
+    private static readonly string[] Panels = ["UI_Mission", "UI_TimePos_Fight", "BTN_Exit", "BTN_Start", "UI_Player/Label_Mission"];
+
+    private readonly List<string> _faults = [];
+
+    public override void Prepare(Session game) => game.SaveRich(server => server.SetFleet(FleetOfChapter[0]));
 
     public override void Play(Session game)
     {
         game.WaitForTitle();
-        for (var stage = 1; stage <= FirstChapter; stage++)
+        var fleetChapter = 1;
+        foreach (var stage in Enumerable.Range(1, StarMap.Stages).Where(IsFramed))
         {
-            game.EnterBattle(stage);
-            game.Seconds(1);
-            game.Shot($"{stage}-deployment");
-            foreach (var ship in game.Fleet.Concat(game.Enemies))
+            if (StarMap.PlaceOf(stage).Chapter is var chapter && chapter != fleetChapter)
             {
-                CheckInView(game, $"stage {stage} opens with {ship.Node.Name}", ship.Node.Position);
+                ServerData.instance.SetFleet(FleetOfChapter[Math.Min(chapter, FleetOfChapter.Length) - 1]);
+                fleetChapter = chapter;
             }
 
-            ZoomOutOverMiddle(game);
-            game.Shot($"{stage}-overview");
-            var record = GameProxy.Instance.Record;
-            foreach (var start in record.pveDatas.SelectMany(wave => wave.spDatas).Select(ship => ship.position).Append(record.playerBeginPoint))
+            foreach (var (width, height) in Windows)
             {
-                CheckInView(game, $"stage {stage} zoomed out shows {start}", start);
+                game.LeaveBattle();
+                game.Resize(width, height);
+                Frame(game, stage, $"{stage}-{width}x{height}");
             }
+        }
 
-            game.LeaveBattle();
+        game.Check(_faults.Count == 0, string.Join('\n', _faults));
+    }
+
+    private static bool IsFramed(int stage) =>
+        StarMap.PlaceOf(stage).Chapter <= LastChapterInFull || LevelDataLibrary.Instance.OnGetLevel(stage)!.Mission.Id is Rescue or Escort;
+
+    private void Frame(Session game, int stage, string name)
+    {
+        game.EnterBattle(stage);
+        game.Seconds(1);
+        game.Shot($"{name}-deployment");
+        var record = GameProxy.Instance.Record;
+        var wardId = record.fightMission is FM_Convoy or FM_RescueShip ? ((ShipMission)record.fightMission).ShipId : 0;
+        var wards = game.Neutrals.FindAll(ship => ship.Properties.spaceship.templateId == wardId);
+        Expect(wardId == 0 || wards.Count > 0, $"stage {stage} has a ship to protect");
+        foreach (var ship in game.Fleet.Concat(game.Enemies).Concat(wards))
+        {
+            CheckInView(game, $"{name} opens with {ship.Node.Name}", ship.Node.Position);
+        }
+
+        ZoomOutOverMiddle(game);
+        game.Shot($"{name}-overview");
+        IEnumerable<Vector3> starts =
+        [
+            .. record.pveDatas.SelectMany(wave => wave.spDatas).Select(ship => ship.position),
+            .. record.neutralDatas.Select(ship => ship.position),
+            record.playerBeginPoint,
+            .. record.fightMission is FM_Convoy convoy ? [convoy.Location] : Array.Empty<Vector3>(),
+        ];
+        foreach (var start in starts)
+        {
+            CheckInView(game, $"{name} zoomed out shows {start}", start);
         }
     }
 
@@ -57,13 +107,22 @@ public sealed class FramingScenario : Scenario
         game.Seconds(Settle);
     }
 
-    private static void CheckInView(Session game, string what, Vector3 world)
+    private void CheckInView(Session game, string what, Vector3 world)
     {
         var point = game.ScreenPoint(world);
         var inset = new Vector2(Screen.Height * Inset);
         var cover = Panels.FirstOrDefault(panel =>
             game.IsShown(panel) && EventCamera.ScreenAreaOf(game.Widget(panel)) is { } area && area.Contains(point));
-        game.Check(point == Vector2.Clamp(point, inset, Screen.Size - inset) && cover is null,
+        Expect(point == Vector2.Clamp(point, inset, Screen.Size - inset) && cover is null,
             $"{what}: at {point} on a screen of {Screen.Size}{(cover is null ? "" : $", under {cover}")}");
+    }
+
+    /// <summary>Notes a fault and plays on, so that one run lists every badly framed stage.</summary>
+    private void Expect(bool condition, string fault)
+    {
+        if (!condition)
+        {
+            _faults.Add(fault);
+        }
     }
 }

@@ -3,10 +3,12 @@ using Velkaris.Game.Data;
 
 namespace Velkaris.Driver;
 
-/// <summary>Fights a stage with the orders that every player learns: routes, targets and the tactical buttons.</summary>
-internal sealed class Admiral(Session game)
+/// <summary>
+/// Fights a stage with the orders that every player learns: routes, targets and the tactical buttons, as often and as
+/// keenly as its <see cref="Watch"/> lets it.
+/// </summary>
+internal sealed class Admiral(Session game, Watch? watch = null)
 {
-    private const float ReactionSeconds = 1;
     private const float EndingSeconds = 30;
     private const float LanceArc = 8;
     private const float CloseRange = 200;
@@ -16,6 +18,9 @@ internal sealed class Admiral(Session game)
     private const float LifePerDistance = 8;
 
     private Core? _target;
+    private int _nextInHand;
+
+    private Watch Watch { get; } = watch ?? Watch.Close;
 
     private static GameProxy Battle => GameProxy.Instance;
 
@@ -31,14 +36,14 @@ internal sealed class Admiral(Session game)
     {
         game.Click("BTN_Start");
         var (record, start) = (Battle.Record, Time.Real);
-        while (!record.IsSettled)
+        for (var second = 0; !record.IsSettled; second++)
         {
-            if (givesOrders)
+            if (givesOrders && Watch.IsLookingAt(second))
             {
                 GiveOrders();
             }
 
-            game.Seconds(ReactionSeconds);
+            game.Seconds(1);
         }
 
         var seconds = (int)(Time.Real - start);
@@ -71,13 +76,18 @@ internal sealed class Admiral(Session game)
     private void GiveOrders()
     {
         var fleet = game.Fleet.FindAll(ship => ship.IsLiving());
-        var enemies = game.Enemies.FindAll(ship => ship.IsLiving() && ship.IsInState(ShipStatus.AI));
+        if (!Watch.SeesWholeField && fleet.Count > 0)
+        {
+            LookAt(fleet);
+        }
+
+        var enemies = game.Enemies.FindAll(ship => ship.IsLiving() && ship.IsInState(ShipStatus.AI) && IsSeen(ship));
         if (FightMissionSystem.Instance.Mission is FM_Convoy { Ship: { IsDead: false } ward })
         {
             enemies.RemoveAll(enemy => Distance(ward, enemy) > GuardRange);
             if (enemies.Count == 0)
             {
-                fleet.ForEach(ship => SendTo(ship, ward.Node.Position + Vector3.Forward * CloseRange / 2));
+                InHand(fleet).ForEach(ship => SendTo(ship, ward.Node.Position + Vector3.Forward * CloseRange / 2));
             }
         }
 
@@ -89,7 +99,7 @@ internal sealed class Admiral(Session game)
         var choices = enemies.FindAll(IsUrgent) is { Count: > 0 } urgent ? urgent : enemies;
         var target = _target = _target is not null && choices.Contains(_target) ? _target : choices.MinBy(enemy =>
             enemy.Properties.spaceship.currentCoreLife + LifePerDistance * fleet.Average(ship => Distance(ship, enemy)))!;
-        foreach (var ship in fleet)
+        foreach (var ship in InHand(fleet))
         {
             if (ship.GetTarget() != target.Node)
             {
@@ -106,6 +116,32 @@ internal sealed class Admiral(Session game)
             }
         }
     }
+
+    /// <summary>The ships that this look has the time to order, taken in turn.</summary>
+    private List<Core> InHand(List<Core> fleet)
+    {
+        if (fleet.Count <= Watch.ShipsPerLook)
+        {
+            return fleet;
+        }
+
+        var hand = Enumerable.Range(_nextInHand, Watch.ShipsPerLook).Select(turn => fleet[turn % fleet.Count]).ToList();
+        _nextInHand = (_nextInHand + Watch.ShipsPerLook) % fleet.Count;
+        return hand;
+    }
+
+    /// <summary>Brings the camera over the middle of the fleet, as a player does whose ships have hunted off the screen.</summary>
+    private void LookAt(List<Core> fleet)
+    {
+        var middle = fleet.Aggregate(Vector3.Zero, (sum, ship) => sum + ship.Node.Position) / fleet.Count;
+        FightCameraController.Instance?.SetFocus(middle);
+        game.Frames();
+    }
+
+    /// <summary>A marked enemy shows where it is at the screen's edge; any other must be on the screen.</summary>
+    private bool IsSeen(Core enemy) => Watch.SeesWholeField
+        || (FightMissionSystem.Instance.Mission is ShipMission mission && mission.Ships.Contains(enemy))
+        || game.PointOf(enemy) is var point && point == Vector2.Clamp(point, Vector2.Zero, Screen.Size);
 
     /// <summary>What the briefing warns of: a marked enemy, or one that is after a ship to be protected.</summary>
     private bool IsUrgent(Core enemy) => FightMissionSystem.Instance.Mission is ShipMission mission

@@ -43,9 +43,10 @@ public sealed class CampaignScenario : Scenario
     }
 
     /// <summary>Answers whether the same fleet lost without orders and then won with them.</summary>
-    private static bool Clear(Session game, int stage)
+    /// <param name="triesIdle">Whether a trial stage is first tried without any order.</param>
+    internal static bool Clear(Session game, int stage, bool triesIdle = true)
     {
-        var isLostIdle = TrialStages.Contains(stage) && !Attempt(game, stage, givesOrders: false);
+        var isLostIdle = triesIdle && TrialStages.Contains(stage) && !Attempt(game, stage, givesOrders: false);
         for (var replays = 0; NextStage == stage; replays++)
         {
             game.Check(replays <= MostReplays, $"stage {stage} is cleared with at most {MostReplays} replays");
@@ -65,14 +66,19 @@ public sealed class CampaignScenario : Scenario
         return false;
     }
 
-    private static bool Attempt(Session game, int stage, bool givesOrders)
+    private static bool Attempt(Session game, int stage, bool givesOrders) =>
+        Attempt(game, stage, new Admiral(game), givesOrders, givesOrders ? "    " : "idle");
+
+    /// <summary>Fights a stage once from the title screen, prints how it went, and waits for the docks.</summary>
+    /// <param name="manner">Four letters that say how the stage was played.</param>
+    internal static bool Attempt(Session game, int stage, Admiral admiral, bool givesOrders, string manner)
     {
         var (credits, khorium) = (Quartermaster.Credits, Quartermaster.Khorium);
         var fleet = string.Join(' ', Quartermaster.Fleet.Select(ship => $"{Localisation.Get(ship.name)}/{ship.Level}"));
         game.LeaveBattle();
-        var report = new Admiral(game).Fight(stage, givesOrders);
+        var report = admiral.Fight(stage, givesOrders);
         var finds = report.IsWon ? GlobleData.spoilsOfWar.OfType<Equipment>().Select(find => ", " + Localisation.Get(find.name)) : [];
-        Console.WriteLine($"Stage {stage,2} {(givesOrders ? "    " : "idle")} {report}  [{fleet}]  " +
+        Console.WriteLine($"Stage {stage,2} {manner} {report}  [{fleet}]  " +
             $"+{Quartermaster.Credits - credits} credits, +{Quartermaster.Khorium - khorium} khorium{string.Concat(finds)}");
         CheckDocked(game);
         new Quartermaster(game).Repair();
