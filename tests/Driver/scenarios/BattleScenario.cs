@@ -19,6 +19,10 @@ public sealed class BattleScenario : Scenario
     // Pixels beyond a ship's bow: a click there still means the ship.
     private const float NearMiss = 12;
 
+    // Seconds that a battle-log line stays, and the frames that older lines take to slide down for a new one.
+    private const float KillFeedLife = 6;
+    private const int KillFeedSlideFrames = 40;
+
     public override SuiteRuns InSuite => SuiteRuns.Both;
 
     private static GameData Record => GameProxy.Instance.Record;
@@ -159,24 +163,56 @@ public sealed class BattleScenario : Scenario
         game.Shot("5-skill");
     }
 
-    /// <summary>A line that comes while an old one fades out still gets a row of its own.</summary>
+    /// <summary>
+    /// Kill lines and notices, one hard on the heels of the other or arriving while the other fades out, never share a row,
+    /// not even while the older lines slide down to make room.
+    /// </summary>
     private static void ReadKillFeed(Session game)
     {
+        var kill = Localisation.Format("C0605", Localisation.Format("C0601", "Lancet"), Localisation.Format("C0604", "Raider"));
+        var notice = Localisation.Get("C0606");
+
+        // A wave called in by a kill announces itself a few frames later, once its ships are out.
+        (string First, string Second, float Gap)[] cases =
+        [
+            (kill, notice, 2f / App.TargetFrameRate),
+            (notice, kill, 2f / App.TargetFrameRate),
+            (kill, notice, KillFeedLife + 0.05f),
+            (notice, kill, KillFeedLife + 0.05f),
+        ];
+        foreach (var (first, second, gap) in cases)
+        {
+            GameProxy.Instance.LogicRequestAdditionBattleLog(first);
+            game.Seconds(gap);
+            GameProxy.Instance.LogicRequestAdditionBattleLog(second);
+            for (var frame = 0; frame < KillFeedSlideFrames; frame++)
+            {
+                game.Frames();
+                CheckKillFeedRows(game);
+            }
+        }
+
         GameProxy.Instance.LogicRequestAdditionBattleLog("first");
-        game.Seconds(5.9f);
+        game.Seconds(KillFeedLife - 0.1f);
         GameProxy.Instance.LogicRequestAdditionBattleLog("second");
         game.Seconds(0.15f);
         GameProxy.Instance.LogicRequestAdditionBattleLog("third");
         game.Seconds(0.3f);
         game.Shot("5-kill-feed");
+        CheckKillFeedRows(game);
+    }
+
+    private static void CheckKillFeedRows(Session game)
+    {
         var rows = game.Widget("UI_Battlelog").GetAllInChildren<Label>()
             .Where(label => label.Node.ActiveInTree && label.Text != "" && label.Alpha > 0.05f)
-            .Select(label => EventCamera.ScreenAreaOf(label.Node)!.Value)
-            .OrderBy(area => area.Min.Y).ToList();
-        var lineHeight = rows.Count > 0 ? rows[0].Size.Y : 0;
+            .Select(label => (label.Text, Area: EventCamera.ScreenAreaOf(label.Node)))
+            .Where(row => row.Area is not null).Select(row => (row.Text, Area: row.Area!.Value))
+            .OrderBy(row => row.Area.Min.Y).ToList();
         for (var i = 1; i < rows.Count; i++)
         {
-            game.Check(rows[i].Min.Y - rows[i - 1].Min.Y > lineHeight * 0.7f, $"kill-feed lines at {rows[i - 1].Min.Y} and {rows[i].Min.Y} share a row");
+            game.Check(rows[i].Area.Min.Y - rows[i - 1].Area.Min.Y > rows[i].Area.Size.Y * 0.7f,
+                $"battle-log lines \"{rows[i - 1].Text}\" at {rows[i - 1].Area.Min.Y} and \"{rows[i].Text}\" at {rows[i].Area.Min.Y} share a row");
         }
     }
 

@@ -31,8 +31,11 @@ public sealed class BattleLogPlane : Behaviour
         }
 
         _leaving.Clear();
+
+        // The newest line holds the top row until its slide begins, so the new one comes down from the row above it, in step.
+        var start = logQueue.Count > 0 ? logQueue[^1].Line.LocalPosition + Vector3.Up * logCellHeight : Vector3.Zero;
         var line = _template.CloneUnder(uiBattleLogParent);
-        line.LocalPosition = Vector3.Zero;
+        line.LocalPosition = start;
         logQueue.Add(new BattleLog(line, msg, DISAPPEAR));
         for (var i = 0; i < logQueue.Count; i++)
         {
