@@ -86,7 +86,7 @@ public sealed class LoadDataController : Behaviour
     protected override void OnCreate()
     {
         // With a folder where the settings should be, the start goes no further, and the movie would keep it waiting.
-        if (Preferences.GetInt(AppConst.VedioFlag) == 0 && SettingManager.FolderInPlace is null && Preferences.FolderInPlace is null)
+        if (Preferences.GetInt(AppConst.VedioFlag) == 0 && FolderInPlacePath is null)
         {
             PlayVedio(canSkip: false);
         }
@@ -217,9 +217,11 @@ public sealed class LoadDataController : Behaviour
     /// as it does for a save file, and nothing is written.
     /// </summary>
     private static string? FolderInPlace() =>
-        (SettingManager.FolderInPlace ?? Preferences.FolderInPlace) is { } path
+        FolderInPlacePath is { } path
             ? Localisation.Format("title.folder", Path.GetFileName(path), Path.GetDirectoryName(path)!)
             : null;
+
+    private static string? FolderInPlacePath => SettingManager.FolderInPlace ?? Preferences.FolderInPlace;
 
     /// <summary>The settings and save files that could not be read at this start, and were set aside.</summary>
     private static List<string> DamagedPlayerFiles()
