@@ -1,10 +1,14 @@
 using System.Globalization;
+using Velkaris.Game.Data;
 using Velkaris.Game.Net;
 using Velkaris.Game.Shell;
 
 namespace Velkaris.Driver;
 
-/// <summary>The briefing of the last stage, which has more kinds of enemy than a row holds: the row scrolls and stays in its section.</summary>
+/// <summary>
+/// The briefing of the last stage, which has more kinds of enemy than a row holds: the row scrolls and stays in its section.
+/// Every stage's briefing text fits its box at its full size, in every language.
+/// </summary>
 public sealed class BriefingScenario : Scenario
 {
     private const string Enemies = "Enemies/Scroll/Items";
@@ -28,6 +32,7 @@ public sealed class BriefingScenario : Scenario
         game.Open("UI_HomePage/BTN_Next", "FightPreparePanel");
         game.Seconds(0.5f);
         game.Shot("briefing");
+        CheckBriefingsFit(game);
 
         var section = EventCamera.ScreenAreaOf(game.Widget("Enemies"))!.Value;
         var cells = game.Widget(Enemies).Children.Where(cell => cell.Active).ToList();
@@ -64,5 +69,24 @@ public sealed class BriefingScenario : Scenario
         game.Click("SpeedUpRepairAllPanel/Btn_Yes");
         game.CheckModel();
         game.Check(team[1].currentCoreLife == team[1].CoreLife && team[2].currentCoreLife < team[2].CoreLife, "only that ship is whole");
+    }
+
+    private static void CheckBriefingsFit(Session game)
+    {
+        var box = game.Widget("Mission/Briefing").Get<Label>()!;
+        var (language, shown) = (Localisation.Language, box.Text);
+        var keys = LevelDataLibrary.Instance.All.Select(level => level.Dialog).OfType<string>().ToList();
+        foreach (var known in Localisation.KnownLanguages.Order(StringComparer.Ordinal))
+        {
+            Localisation.Language = known;
+            foreach (var key in keys)
+            {
+                box.Text = Localisation.Get(key);
+                game.Check(box.PrintedFontSize >= (float)box.FontSize, $"the briefing {key} fits its box in {known} unshrunk: {box.PrintedFontSize} of {(float)box.FontSize}");
+            }
+        }
+
+        Localisation.Language = language;
+        box.Text = shown;
     }
 }

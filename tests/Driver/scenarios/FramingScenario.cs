@@ -8,7 +8,8 @@ namespace Velkaris.Driver;
 /// Each stage of the first two chapters, and every later stage that is lost with a ship to protect, opens its deployment
 /// with the fleet, the first enemies and the ships to protect on the screen and clear of its panels, on a small, a usual
 /// and a large window. Zoomed all the way out over the middle of the field, every place that a ship of the stage starts
-/// from, and the place that a ship is escorted to, is in view.
+/// from, and the place that a ship is escorted to, is in view. A ship to be destroyed is on the field within a minute of
+/// the battle's start, whatever the player does.
 /// </summary>
 public sealed class FramingScenario : Scenario
 {
@@ -17,6 +18,8 @@ public sealed class FramingScenario : Scenario
 
     private const int Kestrel = 2000021, Lancet = 2000022, Halberd = 2000031, Tempest = 2000032;
     private const int Aegis = 2000041, Meridian = 2000042, Bastion = 2000051, Sovereign = 2000052;
+
+    private const float LatestTargetSeconds = 60;
 
     private const int NotchesOut = 60;
     private const float Settle = 2;
@@ -82,6 +85,11 @@ public sealed class FramingScenario : Scenario
             CheckInView(game, $"{name} opens with {ship.Node.Name}", ship.Node.Position);
         }
 
+        if (record.fightMission is FM_DestroyTheEnemy { EnemyId: var targetId })
+        {
+            CheckTargetIsDue(name, record.pveDatas, targetId);
+        }
+
         ZoomOutOverMiddle(game);
         game.Shot($"{name}-overview");
         IEnumerable<Vector3> starts =
@@ -95,6 +103,14 @@ public sealed class FramingScenario : Scenario
         {
             CheckInView(game, $"{name} zoomed out shows {start}", start);
         }
+    }
+
+    /// <summary>Waves come on their clock, or sooner when the field thins, so the clock alone gives the latest arrival.</summary>
+    private void CheckTargetIsDue(string name, List<WaveData> waves, int targetId)
+    {
+        var first = waves.FindIndex(wave => wave.spDatas.Exists(ship => ship.spaceship.templateId == targetId));
+        var due = waves.Take(first + 1).Sum(wave => wave.playingTime);
+        Expect(first >= 0 && due <= LatestTargetSeconds, $"{name}: the ship to destroy comes {due} s after the start at the latest");
     }
 
     private static void ZoomOutOverMiddle(Session game)
