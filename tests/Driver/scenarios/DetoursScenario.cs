@@ -39,8 +39,19 @@ public sealed class DetoursScenario : Scenario
         game.Open("BTN_Shipyard", "ShipyardPanel");
         game.Click("UI_Scroll_Ship/UI_Grid/2");
         var trained = game.TextOf("ShipyardPanel/Title/Name");
+        var hits = new List<int>();
+        Action<int, UIDamageType, string, Vector3> count = (damage, _, key, _) =>
+        {
+            if (game.Enemies is [var target] && key == target.GetKey())
+            {
+                hits.Add(damage);
+            }
+        };
+        GameProxy.Instance.RegisterListener(FIGHT_MESSAGE.UI_GAME_DAMAGE, count);
         game.Open("BTN_Training", Battle);
         CheckTargetInSight(game);
+        CheckFigures(game, hits);
+        GameProxy.Instance.UnRegisterListener(FIGHT_MESSAGE.UI_GAME_DAMAGE, count);
         game.Shot("training");
         Leave(game);
         game.WaitForScreen("ShipyardPanel");
@@ -91,6 +102,27 @@ public sealed class DetoursScenario : Scenario
             game.Check(point == Vector2.Clamp(point, inset, Screen.Size - inset) && cover is null,
                 $"the practice target at {point} stands well inside the screen and under no panel{(cover is null ? "" : $", not under {cover}")}");
         }
+    }
+
+    /// <summary>
+    /// The firing-range figures are the ship's record, which holds every hit on the target. A number that floats up
+    /// adds up the quick hits on one ship, so it may well be more than the largest single hit.
+    /// </summary>
+    private static void CheckFigures(Session game, List<int> hits)
+    {
+        var record = GameProxy.Instance.Record.playerDatas[0];
+        game.WaitUntil(() => hits.Count >= 10, seconds: 20, "the practice ship hits its target");
+        game.CheckEqual((hits.Sum(), hits.Max()), (record.totalDamage, record.maxDamage), "the record's total and largest hit");
+        game.WaitUntil(() => Shown(game) == (record.perDamage, record.maxDamage, record.totalDamage, record.hotDamage,
+            record.electricDamage, record.kineticDamage), seconds: 1, "the panel shows the record");
+    }
+
+    private static (int, int, int, int, int, int) Shown(Session game)
+    {
+        return (Figure("Label_PerDamage"), Figure("Label_MaxDamage"), Figure("Label_TotalDamage"), Figure("Label_HotDamage"),
+            Figure("Label_ElectDamage"), Figure("Label_KinectDamage"));
+
+        int Figure(string label) => int.TryParse(game.TextOf($"UI_DamageData/{label}"), out var figure) ? figure : -1;
     }
 
     private static void Leave(Session game)
