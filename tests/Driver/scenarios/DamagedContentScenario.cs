@@ -6,8 +6,9 @@ namespace Velkaris.Driver;
 
 /// <summary>
 /// Each data file in turn missing and malformed, and likewise some scripts and screen templates: the game names the file,
-/// finishes the screen switch, and leaves the save alone. A script is damaged as a disk damages it, its second half
-/// noise, and is named in the words of any damaged content, without the noise.
+/// finishes the screen switch, and leaves the save alone. A table that the start stops at is named by its path, in the
+/// player's words, not the parser's. A script is damaged as a disk damages it, its second half
+/// noise, and is named in the words of any damaged content, without the noise; so is one that is not there.
 /// </summary>
 public sealed class DamagedContentScenario : Scenario
 {
@@ -88,9 +89,10 @@ public sealed class DamagedContentScenario : Scenario
         // The title screen may still be coming in when the message is set.
         game.Seconds(12);
         game.Shot($"{game.Launch:00}-{name}");
-        if (IsDamaged(game) && IsScript(game))
+        if (IsReadAtStart(game))
         {
-            // Every script is read as the game starts, so the start goes no further.
+            // Every script and table is read as the game starts, so the start goes no further. What the parser said of
+            // the file is for the log; the player is told which file, in the words of any damaged or lost content.
             game.CheckEqual(DamagedContent.Text([FileOf(game)]), game.TextOf("Failure/Reason"), "what the player is told");
         }
 
@@ -160,4 +162,6 @@ public sealed class DamagedContentScenario : Scenario
     private static bool IsDamaged(Session game) => game.Launch % 2 == 0;
 
     private bool IsScript(Session game) => FileOf(game).StartsWith(Streaming + "lua/", StringComparison.Ordinal);
+
+    private bool IsReadAtStart(Session game) => IsScript(game) || FileOf(game).StartsWith(Streaming + "XMLData/", StringComparison.Ordinal);
 }

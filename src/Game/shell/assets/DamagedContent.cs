@@ -1,6 +1,6 @@
-using System.Globalization;
-
 using System.Collections.Concurrent;
+using System.Globalization;
+using Velkaris.Game.Data;
 
 namespace Velkaris.Game.Shell;
 
@@ -47,7 +47,31 @@ public static class DamagedContent
         return string.Format(CultureInfo.InvariantCulture, Localisation.Has(TextKey) ? Localisation.Get(TextKey) : BuiltInText, names);
     }
 
+    /// <summary>
+    /// What the player is told of a data file that stopped the load: a faulty one is named in the usual words, and its
+    /// fault, which is the parser's and in English, goes to the log alone.
+    /// </summary>
+    public static string Tell(DataFileException error)
+    {
+        if (error.File is not { } file)
+        {
+            Util.LogError(error.Message);
+            return error.Message;
+        }
+
+        return Text([Resources.ReportDamaged(file, error.Reason, error.Line)]);
+    }
+
     public static bool HasNew => !Waiting.IsEmpty;
+
+    /// <summary>Forgets the files still to be told when a dialog has just said the same of them.</summary>
+    public static void SaidBy(string text)
+    {
+        if (!Waiting.IsEmpty && Text(Waiting) == text)
+        {
+            Waiting.Clear();
+        }
+    }
 
     /// <summary>The files found since the last call, for one message.</summary>
     public static List<string> TakeNew()

@@ -17,6 +17,7 @@ public sealed class LuaScriptMgr : IDisposable
         LogInfo = Log.Info,
         LogError = Report,
         ReportDamaged = ReportDamaged,
+        ReportMissing = ReportMissing,
         IsGone = value => !value.IsAlive(),
     });
 
@@ -87,6 +88,13 @@ public sealed class LuaScriptMgr : IDisposable
 
         var printable = string.Concat(reason.Select(letter => char.IsControl(letter) || letter == '\uFFFD' ? '?' : letter));
         var file = Resources.ReportDamaged(Util.LuaPath(name), printable, line);
+        FirstError ??= DamagedContent.Text([file]);
+    }
+
+    /// <summary>Names a script file that is not there as any missing content file is named.</summary>
+    private void ReportMissing(string name)
+    {
+        var file = Resources.ReportDamaged(Util.MissingLuaPath(name), "it is missing");
         FirstError ??= DamagedContent.Text([file]);
     }
 }
