@@ -13,7 +13,7 @@ public sealed class LuaScriptMgr : IDisposable
     public LuaScriptMgr() => State = new LuaState(new ScriptHost
     {
         Catalog = BuildCatalog(),
-        FindScript = name => Util.LuaPath(name) is var path && File.Exists(path) ? File.ReadAllBytes(path) : null,
+        FindScript = ReadScript,
         LogInfo = Log.Info,
         LogError = Report,
         ReportDamaged = ReportDamaged,
@@ -69,6 +69,24 @@ public sealed class LuaScriptMgr : IDisposable
     {
         FirstError ??= error.Split('\n')[0];
         Log.Error(error);
+    }
+
+    private byte[]? ReadScript(string name)
+    {
+        var path = Util.LuaPath(name);
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        // An empty chunk compiles and runs; but none of the game's scripts is empty, so this one has lost what it held.
+        var source = File.ReadAllBytes(path);
+        if (source.Length == 0)
+        {
+            FirstError ??= DamagedContent.Text([Resources.ReportDamaged(path, "it is empty")]);
+        }
+
+        return source;
     }
 
     /// <summary>
