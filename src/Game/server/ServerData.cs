@@ -77,7 +77,7 @@ public sealed partial class ServerData : Behaviour
         }
         catch (DataFileException error)
         {
-            Failure = DamagedContent.Tell(error);
+            Failure = error.Tell();
             yield break;
         }
 

@@ -20,4 +20,19 @@ public sealed class DataFileException : Exception
     public int Line { get; }
 
     public string Reason { get; }
+
+    /// <summary>
+    /// Logs the fault and answers what the player is to be told: a faulty data file is named in the words of any damaged
+    /// content, since the parser's account of it is in English and means nothing to a player.
+    /// </summary>
+    public string Tell()
+    {
+        if (File is null)
+        {
+            Util.LogError(Message);
+            return Message;
+        }
+
+        return DamagedContent.Text([Resources.ReportDamaged(File, Reason, Line)]);
+    }
 }

@@ -63,7 +63,7 @@ public sealed class LocalSQLData : Behaviour
         }
         catch (DataFileException error)
         {
-            Failure = DamagedContent.Tell(error);
+            Failure = error.Tell();
             return false;
         }
     }

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Globalization;
-using Velkaris.Game.Data;
 
 namespace Velkaris.Game.Shell;
 
@@ -45,21 +44,6 @@ public static class DamagedContent
     {
         var names = string.Join(", ", files);
         return string.Format(CultureInfo.InvariantCulture, Localisation.Has(TextKey) ? Localisation.Get(TextKey) : BuiltInText, names);
-    }
-
-    /// <summary>
-    /// What the player is told of a data file that stopped the load: a faulty one is named in the usual words, and its
-    /// fault, which is the parser's and in English, goes to the log alone.
-    /// </summary>
-    public static string Tell(DataFileException error)
-    {
-        if (error.File is not { } file)
-        {
-            Util.LogError(error.Message);
-            return error.Message;
-        }
-
-        return Text([Resources.ReportDamaged(file, error.Reason, error.Line)]);
     }
 
     public static bool HasNew => !Waiting.IsEmpty;
