@@ -13,6 +13,12 @@ public static class Launcher
         DamagedContent.Listen();
         if (!Scene.Load(scene ?? BootScene))
         {
+            // A development scene may be misspelt; the first scene can only be lost.
+            if (scene is null && DamagedContent.Files.Count == 0)
+            {
+                Resources.ReportDamaged($"scenes/{BootScene}.xml", "it is missing");
+            }
+
             // Without the first scene there is no screen to show a message on.
             throw new LaunchException(
                 DamagedContent.Files is { Count: > 0 } files

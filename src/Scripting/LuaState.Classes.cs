@@ -28,7 +28,7 @@ public sealed unsafe partial class LuaState
         _bridge["instances"] = _instances;
         Offer("import", Import);
         Offer("findMember", FindMember);
-        Offer("load", (string name) => _host.FindScript(name) is { } source ? CompileFile(source, name) : null);
+        Offer("load", (string name) => FindFile(name) is { } source ? CompileFile(source, name) : null);
         Offer("log", (string text) => _host.LogInfo(text));
         Offer("describe", (object? value) => Convert.ToString(value, CultureInfo.InvariantCulture));
         Offer("isAlive", (object? value) => value != null);

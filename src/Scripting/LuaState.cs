@@ -54,10 +54,10 @@ public sealed partial class LuaState : IDisposable
         CloseWhenIdle();
     }
 
-    /// <summary>Runs a script file found through the host's search hook. A missing file is logged.</summary>
+    /// <summary>Runs a script file found through the host's search hook. A missing file is told to the host and logged.</summary>
     public object?[] DoFile(string name)
     {
-        if (_host.FindScript(name) is { } source)
+        if (FindFile(name) is { } source)
         {
             return Execute(source, name, isFile: true);
         }
@@ -139,6 +139,18 @@ public sealed partial class LuaState : IDisposable
         ObjectDisposedException.ThrowIf(!IsOpen, this);
         var failed = luaL_loadbufferx(_lua, source, (nuint)source.Length, "@" + name, "t") != 0;
         return failed ? throw new ScriptException((string)Pop()!) : (LuaFunction)Pop()!;
+    }
+
+    /// <summary>The source of a script file, or null when the host has none, which it is then told.</summary>
+    internal byte[]? FindFile(string name)
+    {
+        var source = _host.FindScript(name);
+        if (source is null)
+        {
+            _host.ReportMissing(name);
+        }
+
+        return source;
     }
 
     /// <summary>Compiles a script file, and tells the host when the file is damaged.</summary>

@@ -18,6 +18,12 @@ public sealed class ScriptHost
     /// </summary>
     public Action<string, string> ReportDamaged { get; init; } = (_, _) => { };
 
+    /// <summary>
+    /// A script file that was asked for, by its name, and is not there. It is told before the error reaches whoever
+    /// asked for the file.
+    /// </summary>
+    public Action<string> ReportMissing { get; init; } = _ => { };
+
     /// <summary>Whether an object has been destroyed. Scripts receive such an object as nil.</summary>
     public Func<object, bool> IsGone { get; init; } = _ => false;
 }

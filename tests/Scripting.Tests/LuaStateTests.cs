@@ -8,6 +8,7 @@ public sealed class LuaStateTests : IDisposable
 {
     private readonly List<string> _errors = [];
     private readonly List<string> _damaged = [];
+    private readonly List<string> _missing = [];
     private readonly Dictionary<string, string> _files = [];
     private readonly ScriptHost _host;
     private readonly LuaState _lua;
@@ -18,6 +19,7 @@ public sealed class LuaStateTests : IDisposable
         {
             LogError = _errors.Add,
             ReportDamaged = (name, message) => _damaged.Add($"{name} {message}"),
+            ReportMissing = _missing.Add,
             FindScript = name => _files.TryGetValue(name, out var code) ? Encoding.UTF8.GetBytes(code) : null,
             IsGone = value => value is Ship { Sunk: true },
         };
@@ -89,16 +91,19 @@ public sealed class LuaStateTests : IDisposable
     }
 
     [Fact]
-    public void A_script_file_that_does_not_compile_is_reported_whether_it_is_run_or_required()
+    public void A_script_file_that_does_not_compile_or_is_not_there_is_reported_whether_it_is_run_or_required()
     {
         _files["View/Bad"] = "\nx = = 1";
         _files["Lib.Bad"] = "local = 2";
         _lua.DoFile("View/Bad");
         _lua.DoString("pcall(require, 'Lib.Bad')");
         _lua.DoString("y = = 1");
+        _lua.DoFile("View/Gone");
+        _lua.DoString("pcall(require, 'Lib.Gone')");
 
         // The compiler's message, as the script that asked would receive it.
         Assert.Equal(["View/Bad View/Bad:2:", "Lib.Bad Lib.Bad:1:"], _damaged.Select(report => report[..(report.IndexOf(':') + 3)]));
+        Assert.Equal(["View/Gone", "Lib.Gone"], _missing);
     }
 
     [Fact]

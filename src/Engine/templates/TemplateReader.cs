@@ -108,7 +108,10 @@ internal sealed class TemplateReader
         }
         else if (Resources.FindFile<Node>(used) is not { } path)
         {
+            // Without the template the copy would be a husk, so it counts as a content file that is lost.
             file.Report(use, $"there is no template \"{used}\"");
+            Resources.ReportDamaged($"resources/{used}.xml", "it is missing");
+            _isMissingUsedTemplate = true;
         }
         else if (_openFiles.Contains(path))
         {

@@ -77,8 +77,7 @@ public sealed partial class ServerData : Behaviour
         }
         catch (DataFileException error)
         {
-            Failure = error.Message;
-            Util.LogError(Failure);
+            Failure = error.Tell();
             yield break;
         }
 

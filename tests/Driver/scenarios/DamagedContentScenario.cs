@@ -5,9 +5,10 @@ using Velkaris.Game.Shell;
 namespace Velkaris.Driver;
 
 /// <summary>
-/// Each data file in turn missing and malformed, and likewise some scripts and screen templates: the game names the file,
-/// finishes the screen switch, and leaves the save alone. A script is damaged as a disk damages it, its second half
-/// noise, and is named in the words of any damaged content, without the noise.
+/// Each data file in turn missing, malformed and empty, and likewise some scripts and screen templates: the game names the file,
+/// finishes the screen switch, and leaves the save alone. A table that the start stops at is named by its path, in the
+/// player's words, not the parser's. A script is damaged as a disk damages it, its second half
+/// noise, and is named in the words of any damaged content, without the noise; so is one that is not there.
 /// </summary>
 public sealed class DamagedContentScenario : Scenario
 {
@@ -22,6 +23,15 @@ public sealed class DamagedContentScenario : Scenario
         Streaming + UIList.FileName, Streaming + "lua/Base.txt", Streaming + "lua/Lib/Model.txt", Streaming + "lua/View/ShipyardPanel.txt",
         Streaming + "lua/View/HomePanelStandalone.txt", Templates + "ui1020p_loaddata.xml", Templates + HomeTemplate,
     ];
+
+    private enum Harm
+    {
+        Missing,
+        Damaged,
+        Emptied,
+    }
+
+    private static readonly int Harms = Enum.GetValues<Harm>().Length;
 
     private string[] _files = [];
     private Dictionary<string, byte[]> _save = [];
@@ -46,15 +56,20 @@ public sealed class DamagedContentScenario : Scenario
         var path = Path.Combine(App.ContentFolder, FileOf(game));
         var text = File.ReadAllText(path);
         File.Delete(path);
-        if (IsDamaged(game) && IsScript(game))
+        if (HarmOf(game) == Harm.Damaged && IsScript(game))
         {
             var bytes = Encoding.UTF8.GetBytes(text);
             var half = bytes.Length / 2;
             File.WriteAllBytes(path, [.. bytes[..half], .. bytes[half..].Select((value, index) => (byte)(value * 31 + index * 17 + 1))]);
         }
-        else if (IsDamaged(game))
+        else if (HarmOf(game) == Harm.Damaged)
         {
             File.WriteAllText(path, text[..(text.Length / 2)] + "\n= <");
+        }
+        else if (HarmOf(game) == Harm.Emptied)
+        {
+            // An empty script is one that compiles, and runs without doing anything.
+            File.WriteAllBytes(path, []);
         }
 
         // Whatever follows from the damage may be logged too.
@@ -88,9 +103,10 @@ public sealed class DamagedContentScenario : Scenario
         // The title screen may still be coming in when the message is set.
         game.Seconds(12);
         game.Shot($"{game.Launch:00}-{name}");
-        if (IsDamaged(game) && IsScript(game))
+        if (IsReadAtStart(game))
         {
-            // Every script is read as the game starts, so the start goes no further.
+            // Every script and table is read as the game starts, so the start goes no further. What the parser said of
+            // the file is for the log; the player is told which file, in the words of any damaged or lost content.
             game.CheckEqual(DamagedContent.Text([FileOf(game)]), game.TextOf("Failure/Reason"), "what the player is told");
         }
 
@@ -112,7 +128,7 @@ public sealed class DamagedContentScenario : Scenario
             var now = ReadSave();
             game.Check(_save.All(file => file.Value.SequenceEqual(now[file.Key])), "the save is as it was");
         }
-        if (game.Launch < _files.Length * 2)
+        if (game.Launch < _files.Length * Harms)
         {
             game.Restart();
         }
@@ -155,9 +171,11 @@ public sealed class DamagedContentScenario : Scenario
         return mirror;
     }
 
-    private string FileOf(Session game) => _files[(game.Launch - 1) / 2];
+    private string FileOf(Session game) => _files[(game.Launch - 1) / Harms];
 
-    private static bool IsDamaged(Session game) => game.Launch % 2 == 0;
+    private static Harm HarmOf(Session game) => (Harm)((game.Launch - 1) % Harms);
 
     private bool IsScript(Session game) => FileOf(game).StartsWith(Streaming + "lua/", StringComparison.Ordinal);
+
+    private bool IsReadAtStart(Session game) => IsScript(game) || FileOf(game).StartsWith(Streaming + "XMLData/", StringComparison.Ordinal);
 }

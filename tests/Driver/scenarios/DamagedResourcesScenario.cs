@@ -6,7 +6,8 @@ namespace Velkaris.Driver;
 /// <summary>
 /// Templates that the first scene uses, the atlas, language files, pictures, a sound and what a battle reads, each cut
 /// in half and then filled with noise: the player is told the file's name once, in one line of the log, and plays on
-/// where the game can. Without the first scene's templates no screen can show it, so the start names the file instead.
+/// where the game can. Without the first scene or its templates, damaged or lost, no screen can show it, so the start
+/// names the file instead.
 /// Pictures that only the renderer reads through are damaged in a game with a window alone. The fonts are those that a
 /// packaged game brings beside it, outside its content, and are named by their whole path.
 /// </summary>
@@ -17,7 +18,8 @@ public sealed class DamagedResourcesScenario : Scenario
     /// <summary>Read by the first scene, which cannot be built without them.</summary>
     private static readonly string[] BootFiles =
     [
-        "resources/prefabs/ui/loading.xml", "resources/prefabs/ui/messages.xml", "resources/prefabs/ui/message_popup.xml",
+        "scenes/LoginScene.xml", "resources/prefabs/ui/loading.xml", "resources/prefabs/ui/messages.xml",
+        "resources/prefabs/ui/message_popup.xml",
     ];
 
     private static readonly string[] TitleFiles =
@@ -45,7 +47,7 @@ public sealed class DamagedResourcesScenario : Scenario
     private static string[] FilesOf(Session game) =>
         [.. BootFiles, .. TitleFiles, .. FontFiles, .. HomeFiles, .. game.Window is null ? Array.Empty<string>() : DrawnFiles, .. BattleFiles];
 
-    private static readonly Func<byte[], byte[]>[] Harms =
+    private static readonly Func<byte[], byte[]?>[] Harms =
     [
         bytes => bytes[..(bytes.Length / 2)],
         bytes => [.. bytes.Select((value, index) => (byte)(value * 31 + index * 17 + 1))],
@@ -53,7 +55,15 @@ public sealed class DamagedResourcesScenario : Scenario
 
     private readonly List<string> _traces = [];
 
-    private static string FileOf(Session game) => FilesOf(game)[game.Launch / Harms.Length];
+    /// <summary>A file that the first scene needs is also taken away, which once left a blank window and a trace.</summary>
+    private static readonly Func<byte[], byte[]?> Lost = _ => null;
+
+    private static (string File, Func<byte[], byte[]?> Harm)[] CasesOf(Session game) =>
+    [
+        .. FilesOf(game).SelectMany(file => (Array.IndexOf(BootFiles, file) >= 0 ? Harms.Append(Lost) : Harms).Select(harm => (file, harm))),
+    ];
+
+    private static string FileOf(Session game) => CasesOf(game)[game.Launch].File;
 
     public override SuiteRuns InSuite => SuiteRuns.Both;
 
@@ -71,7 +81,10 @@ public sealed class DamagedResourcesScenario : Scenario
         var path = Array.IndexOf(FontFiles, file) >= 0 ? BringFonts(file) : Path.Combine(App.ContentFolder, file);
         var bytes = File.ReadAllBytes(path);
         File.Delete(path);
-        File.WriteAllBytes(path, Harms[game.Launch % Harms.Length](bytes));
+        if (CasesOf(game)[game.Launch].Harm(bytes) is { } harmed)
+        {
+            File.WriteAllBytes(path, harmed);
+        }
 
         // Whatever follows from the damage may be logged too, but never as a trace.
         game.Expect("");
@@ -155,7 +168,7 @@ public sealed class DamagedResourcesScenario : Scenario
             game.WaitUntil(() => game.TopScreen is MenuActions.Home or "ui1007p_Fight", 30, "the game goes on");
         }
 
-        if (game.Launch < FilesOf(game).Length * Harms.Length - 1)
+        if (game.Launch < CasesOf(game).Length - 1)
         {
             game.Restart();
         }

@@ -11,10 +11,12 @@ public sealed class LoaderTests : IDisposable
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("velkaris-tables-");
     private readonly LocalSQLData _loader;
+    private readonly List<string> _errors = [];
 
     public LoaderTests()
     {
         App.Start(new LaunchSettings(_folder.FullName));
+        Log.Written += OnLog;
         StaticTables.Clear();
         var services = new Node();
         services.Add<ServerData>();
@@ -25,6 +27,7 @@ public sealed class LoaderTests : IDisposable
 
     public void Dispose()
     {
+        Log.Written -= OnLog;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         App.Stop();
         StaticTables.Clear();
@@ -76,7 +79,7 @@ public sealed class LoaderTests : IDisposable
     [InlineData("Device.xml", "<a><b><str_Buff>1,2</str_Buff><str_BuffValueMin>1</str_BuffValueMin></b></a>",
         "a value for each buff")]
     [InlineData("Device.xml", "<a><b><str_ShootRange>20</str_ShootRange></b></a>", "expected two whole numbers")]
-    [InlineData("Device.xml", "<a><b>", "Device.xml: ")]
+    [InlineData("Device.xml", "<a><b>", "Device.xml:1: ")]
     [InlineData("PlayerLevel.xml", "<a><b/><b/></a>", "row 2: an earlier row has the same id")]
     [InlineData("Sundries.xml", "<a><b><ItemId>1</ItemId></b></a>", "the fifth column")]
     [InlineData("Battle.xml", "<a><b><Group>\n\n<Ship positionX='1,5'>1</Ship></Group></b></a>",
@@ -84,7 +87,10 @@ public sealed class LoaderTests : IDisposable
     public void A_faulty_table_stops_the_chain_and_says_where(string file, string xml, string expected)
     {
         Load(file, xml);
-        Assert.Contains(expected, _loader.Failure);
+
+        // The player is told which file in the words of any damaged content; the log says what is wrong in it.
+        Assert.Equal(DamagedContent.Text([Path.Combine(_folder.FullName, DataFile.Folder, file)]), _loader.Failure);
+        Assert.Contains(_errors, error => error.Contains(expected, StringComparison.Ordinal));
         Assert.False(Tables.OnLoadProcess());
         Assert.NotNull(Tables.OnGetSpaceShipInWarehouse(2000021));
         Assert.Null(Tables.GetEventData(1));
@@ -95,9 +101,18 @@ public sealed class LoaderTests : IDisposable
     {
         Load("InitData.xml", "<a><b><str_initKey>TEAM_MEMBER</str_initKey><str_initValue>2999999</str_initValue></b></a>");
         App.SetPaused(true);
-        Assert.StartsWith("InitData.xml:1", ServerData.instance.Failure);
+        Assert.Equal(DamagedContent.Text([Path.Combine(_folder.FullName, DataFile.Folder, "InitData.xml")]), ServerData.instance.Failure);
+        Assert.Contains(_errors, error => error.Contains("InitData.xml:1: ", StringComparison.Ordinal));
         Assert.False(Tables.OnLoadProcess());
         Assert.Empty(_folder.GetFiles());
+    }
+
+    private void OnLog(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error)
+        {
+            _errors.Add(message);
+        }
     }
 
     private void Load(string? file = null, string? xml = null)

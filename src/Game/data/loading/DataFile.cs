@@ -24,8 +24,9 @@ public sealed record DataFile(string Name, Action<XElement> AddRow)
     /// <exception cref="DataFileException">The rows before the faulty one stay added.</exception>
     public void Load()
     {
+        var path = ResourceManager.GetDataPaths(Folder + Name);
         var number = 0;
-        foreach (var row in LoadXmlResource().Elements())
+        foreach (var row in LoadXmlResource(path).Elements())
         {
             number++;
             try
@@ -34,30 +35,34 @@ public sealed record DataFile(string Name, Action<XElement> AddRow)
             }
             catch (RowException error)
             {
-                throw new DataFileException($"{Name}:{error.Line}: row {number}: {error.Message}", error);
+                throw new DataFileException(path, Name, error.Line, $"row {number}: {error.Message}", error);
             }
             catch (ArgumentException error)
             {
                 var line = ((IXmlLineInfo)row).LineNumber;
-                throw new DataFileException($"{Name}:{line}: row {number}: an earlier row has the same id", error);
+                throw new DataFileException(path, Name, line, $"row {number}: an earlier row has the same id", error);
             }
         }
     }
 
-    private XElement LoadXmlResource()
+    private XElement LoadXmlResource(string path)
     {
         try
         {
-            using var file = File.OpenRead(ResourceManager.GetDataPaths(Folder + Name));
+            using var file = File.OpenRead(path);
             return XElement.Load(file, LoadOptions.SetLineInfo);
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
-            throw new DataFileException($"{Name}: the file is missing", error);
+            throw new DataFileException(path, Name, 0, "the file is missing", error);
         }
-        catch (Exception error) when (error is XmlException or IOException or UnauthorizedAccessException)
+        catch (XmlException error)
         {
-            throw new DataFileException($"{Name}: {error.Message}", error);
+            throw new DataFileException(path, Name, error.LineNumber, error.Message, error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFileException(path, Name, 0, error.Message, error);
         }
     }
 }

@@ -63,8 +63,7 @@ public sealed class LocalSQLData : Behaviour
         }
         catch (DataFileException error)
         {
-            Failure = error.Message;
-            Util.LogError(Failure);
+            Failure = error.Tell();
             return false;
         }
     }

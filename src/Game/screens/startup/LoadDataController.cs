@@ -167,6 +167,7 @@ public sealed class LoadDataController : Behaviour
             {
                 (failureText.Text, failureDialog.Active) = (failure, true);
                 MessageManager.Instance.OrNull()?.EndTips(failure);
+                DamagedContent.SaidBy(failure);
                 yield break;
             }
 

@@ -1,6 +1,5 @@
-using System.Globalization;
-
 using System.Collections.Concurrent;
+using System.Globalization;
 
 namespace Velkaris.Game.Shell;
 
@@ -48,6 +47,15 @@ public static class DamagedContent
     }
 
     public static bool HasNew => !Waiting.IsEmpty;
+
+    /// <summary>Forgets the files still to be told when a dialog has just said the same of them.</summary>
+    public static void SaidBy(string text)
+    {
+        if (!Waiting.IsEmpty && Text(Waiting) == text)
+        {
+            Waiting.Clear();
+        }
+    }
 
     /// <summary>The files found since the last call, for one message.</summary>
     public static List<string> TakeNew()

@@ -16,22 +16,28 @@ public sealed partial class Util
         LuaScriptMgr.Current?.State.CollectGarbage();
     }
 
+    private static string ScriptFolder => DataPath + "lua/";
+
     /// <summary>The file of a script, from its dotted module name.</summary>
     public static string LuaPath(string name)
     {
-        if (name.EndsWith(ScriptExtension, StringComparison.OrdinalIgnoreCase))
-        {
-            name = name[..^ScriptExtension.Length];
-        }
-
         if (luaPaths.Count == 0)
         {
-            AddLuaPath(DataPath + "lua/");
-            AddLuaPath(DataPath + "lua/3rd/pblua/");
+            AddLuaPath(ScriptFolder);
+            AddLuaPath(ScriptFolder + "3rd/pblua/");
         }
 
-        return SearchLuaPath(name.Replace('.', '/') + ".txt");
+        return SearchLuaPath(LuaFileName(name));
     }
+
+    /// <summary>
+    /// Where the game's own script of that module name belongs. The search answers the last folder it tried for a script
+    /// that none has, which is not where the game's scripts are.
+    /// </summary>
+    public static string MissingLuaPath(string name) => ScriptFolder + LuaFileName(name);
+
+    private static string LuaFileName(string name) =>
+        (name.EndsWith(ScriptExtension, StringComparison.OrdinalIgnoreCase) ? name[..^ScriptExtension.Length] : name).Replace('.', '/') + ".txt";
 
     /// <summary>The first search folder's path that exists, or else the last one tried.</summary>
     public static string SearchLuaPath(string fileName)

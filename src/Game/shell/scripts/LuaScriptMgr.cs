@@ -13,10 +13,11 @@ public sealed class LuaScriptMgr : IDisposable
     public LuaScriptMgr() => State = new LuaState(new ScriptHost
     {
         Catalog = BuildCatalog(),
-        FindScript = name => Util.LuaPath(name) is var path && File.Exists(path) ? File.ReadAllBytes(path) : null,
+        FindScript = ReadScript,
         LogInfo = Log.Info,
         LogError = Report,
         ReportDamaged = ReportDamaged,
+        ReportMissing = ReportMissing,
         IsGone = value => !value.IsAlive(),
     });
 
@@ -70,6 +71,24 @@ public sealed class LuaScriptMgr : IDisposable
         Log.Error(error);
     }
 
+    private byte[]? ReadScript(string name)
+    {
+        var path = Util.LuaPath(name);
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        // An empty chunk compiles and runs; but none of the game's scripts is empty, so this one has lost what it held.
+        var source = File.ReadAllBytes(path);
+        if (source.Length == 0)
+        {
+            FirstError ??= DamagedContent.Text([Resources.ReportDamaged(path, "it is empty")]);
+        }
+
+        return source;
+    }
+
     /// <summary>
     /// Names a script file that does not compile as any damaged content file is named. The compiler quotes the token
     /// where it stopped, which in a damaged file is noise, so that goes to the log alone, made printable.
@@ -87,6 +106,13 @@ public sealed class LuaScriptMgr : IDisposable
 
         var printable = string.Concat(reason.Select(letter => char.IsControl(letter) || letter == '\uFFFD' ? '?' : letter));
         var file = Resources.ReportDamaged(Util.LuaPath(name), printable, line);
+        FirstError ??= DamagedContent.Text([file]);
+    }
+
+    /// <summary>Names a script file that is not there as any missing content file is named.</summary>
+    private void ReportMissing(string name)
+    {
+        var file = Resources.ReportDamaged(Util.MissingLuaPath(name), "it is missing");
         FirstError ??= DamagedContent.Text([file]);
     }
 }
