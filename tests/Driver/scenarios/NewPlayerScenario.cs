@@ -63,7 +63,9 @@ public sealed class NewPlayerScenario : Scenario
                 game.Restart();
                 break;
             default:
-                game.CheckEqual("Device.xml:2: row 1: HitRate is \"high\", expected a number", game.TextOf($"{Title}/Reason"));
+                // A table in the data folder takes the place of the game's own, so the player is told to move it away.
+                var tables = Path.Combine(App.DataFolder, "XMLData");
+                game.CheckEqual(Localisation.Format("boot.failed.data", "Device.xml", tables), game.TextOf($"{Title}/Reason"));
                 game.Click($"{Title}/Btn_Quit");
                 game.Check(App.IsQuitRequested);
                 break;

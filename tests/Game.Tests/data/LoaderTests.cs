@@ -88,8 +88,8 @@ public sealed class LoaderTests : IDisposable
     {
         Load(file, xml);
 
-        // The player is told which file in the words of any damaged content; the log says what is wrong in it.
-        Assert.Equal(DamagedContent.Text([Path.Combine(_folder.FullName, DataFile.Folder, file)]), _loader.Failure);
+        // The player is told which file, and to move it out of the data folder; the log says what is wrong in it.
+        Assert.Equal(ToldOf(file), _loader.Failure);
         Assert.Contains(_errors, error => error.Contains(expected, StringComparison.Ordinal));
         Assert.False(Tables.OnLoadProcess());
         Assert.NotNull(Tables.OnGetSpaceShipInWarehouse(2000021));
@@ -101,11 +101,14 @@ public sealed class LoaderTests : IDisposable
     {
         Load("InitData.xml", "<a><b><str_initKey>TEAM_MEMBER</str_initKey><str_initValue>2999999</str_initValue></b></a>");
         App.SetPaused(true);
-        Assert.Equal(DamagedContent.Text([Path.Combine(_folder.FullName, DataFile.Folder, "InitData.xml")]), ServerData.instance.Failure);
+        Assert.Equal(ToldOf("InitData.xml"), ServerData.instance.Failure);
         Assert.Contains(_errors, error => error.Contains("InitData.xml:1: ", StringComparison.Ordinal));
         Assert.False(Tables.OnLoadProcess());
         Assert.Empty(_folder.GetFiles());
     }
+
+    private string ToldOf(string file) =>
+        Localisation.Format("boot.failed.data", file, Path.GetDirectoryName(Path.Combine(_folder.FullName, DataFile.Folder, file)));
 
     private void OnLog(LogLevel level, string message)
     {

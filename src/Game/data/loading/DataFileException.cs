@@ -23,7 +23,8 @@ public sealed class DataFileException : Exception
 
     /// <summary>
     /// Logs the fault and answers what the player is to be told: a faulty data file is named in the words of any damaged
-    /// content, since the parser's account of it is in English and means nothing to a player.
+    /// content, since the parser's account of it is in English and means nothing to a player. A table that stands in the
+    /// player's data folder, in place of the game's own, is the player's to move away: reinstalling would leave it there.
     /// </summary>
     public string Tell()
     {
@@ -33,6 +34,21 @@ public sealed class DataFileException : Exception
             return Message;
         }
 
-        return DamagedContent.Text([Resources.ReportDamaged(File, Reason, Line)]);
+        var full = Path.GetFullPath(File);
+        if (!IsInDataFolder(full))
+        {
+            return DamagedContent.Text([Resources.ReportDamaged(File, Reason, Line)]);
+        }
+
+        Util.LogError(Message);
+        return Localisation.Format(PlayerFileKey, Path.GetFileName(full), Path.GetDirectoryName(full));
     }
+
+    /// <summary>In the player's data folder, and not among the game's own content, wherever that is kept.</summary>
+    private static bool IsInDataFolder(string path) => IsUnder(path, App.DataFolder) && !IsUnder(path, App.ContentFolder);
+
+    private static bool IsUnder(string path, string folder) => folder.Length > 0
+        && path.StartsWith(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+    private const string PlayerFileKey = "boot.failed.data";
 }
