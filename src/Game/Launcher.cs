@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velkaris.Game;
 
 /// <summary>Starts the game on a running engine. Every host goes through here, with or without a window.</summary>
@@ -11,6 +13,7 @@ public static class Launcher
     {
         ConfigurePhysics();
         DamagedContent.Listen();
+        UsePlayersLanguage();
         if (!Scene.Load(scene ?? BootScene))
         {
             // A development scene may be misspelt; the first scene can only be lost.
@@ -25,6 +28,22 @@ public static class Launcher
                     ? DamagedContent.Text(files)
                     : $"The game's content in {App.ContentFolder} is missing or damaged; reinstall the game.");
         }
+    }
+
+    /// <summary>Why the game cannot start, for the player: in their language where the interface has the words for it.</summary>
+    public static string Explain(LaunchException refusal)
+    {
+        UsePlayersLanguage();
+        return refusal.TextKey is { } key && Localisation.Has(key)
+            ? string.Format(CultureInfo.InvariantCulture, Localisation.Get(key), [.. refusal.Arguments])
+            : refusal.Message;
+    }
+
+    /// <summary>From before the settings are loaded, so that a start that fails already speaks as the game would.</summary>
+    private static void UsePlayersLanguage()
+    {
+        Localisation.DefaultLanguageSource = () => Languages.DefaultLanguage;
+        Localisation.Reset();
     }
 
     public static void ConfigurePhysics()
