@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velkaris.Scripting;
 
 namespace Velkaris.Game;
 
@@ -14,6 +15,7 @@ public static class Launcher
         ConfigurePhysics();
         DamagedContent.Listen();
         UsePlayersLanguage();
+        RefuseDamagedLibraries();
         if (!Scene.Load(scene ?? BootScene))
         {
             // A development scene may be misspelt; the first scene can only be lost.
@@ -27,6 +29,15 @@ public static class Launcher
                 DamagedContent.Files is { Count: > 0 } files
                     ? DamagedContent.Text(files)
                     : $"The game's content in {App.ContentFolder} is missing or damaged; reinstall the game.");
+        }
+    }
+
+    /// <summary>The menus are scripts, so the game cannot start without the library that runs them.</summary>
+    private static void RefuseDamagedLibraries()
+    {
+        if (LuaState.FindDamagedLibrary() is var (file, reason))
+        {
+            throw new LaunchException(DamagedContent.Text([Resources.ReportDamaged(file, reason)]));
         }
     }
 
