@@ -43,7 +43,7 @@ internal static class Program
         {
             var message = Launcher.Explain(exception);
             Console.Error.WriteLine(message);
-            FailureWindow.Show(message, Failure);
+            FailureWindow.Show(message, Failure, isStart: true);
             return Failure;
         }
         finally

@@ -71,8 +71,8 @@ public sealed class StartFailureScenario : Scenario
             return;
         }
 
-        var quit = Text(SystemTable, "quit.confirm");
-        var panel = new FailurePanel(expected, quit);
+        var (heading, quit) = (Text(SystemTable, "title.failed"), Text(SystemTable, "quit.confirm"));
+        var panel = new FailurePanel(heading, expected, quit);
         using var program = Start(Path.Combine(driver, "player"), withDisplay: true);
         var window = WaitForWindow(program, panel);
         // Out of the way of the other games' windows on the same display, which would hide part of the picture.
@@ -86,7 +86,7 @@ public sealed class StartFailureScenario : Scenario
         using (var shown = SKBitmap.Decode(picture))
         {
             using var told = panel.Paint(FailurePanel.Look.Normal);
-            using var blank = new FailurePanel("", quit).Paint(FailurePanel.Look.Normal);
+            using var blank = new FailurePanel(heading, "", quit).Paint(FailurePanel.Look.Normal);
             game.CheckEqual((told.Width, told.Height), (shown.Width, shown.Height), "the size of the window");
             game.Check(Differences(shown, told) <= AllowedDifferentPixels, $"the window shows \"{expected}\", as {picture} does not");
             game.Check(Differences(shown, blank) > AllowedDifferentPixels, "the window shows any message at all");
