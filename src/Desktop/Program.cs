@@ -41,8 +41,9 @@ internal static class Program
         }
         catch (LaunchException exception)
         {
-            Console.Error.WriteLine(exception.Message);
-            FailureWindow.Show(exception.Message, Failure);
+            var message = Launcher.Explain(exception);
+            Console.Error.WriteLine(message);
+            FailureWindow.Show(message, Failure, isStart: true);
             return Failure;
         }
         finally

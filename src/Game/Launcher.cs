@@ -1,3 +1,6 @@
+using System.Globalization;
+using Velkaris.Scripting;
+
 namespace Velkaris.Game;
 
 /// <summary>Starts the game on a running engine. Every host goes through here, with or without a window.</summary>
@@ -11,6 +14,8 @@ public static class Launcher
     {
         ConfigurePhysics();
         DamagedContent.Listen();
+        UsePlayersLanguage();
+        RefuseDamagedLibraries();
         if (!Scene.Load(scene ?? BootScene))
         {
             // A development scene may be misspelt; the first scene can only be lost.
@@ -25,6 +30,31 @@ public static class Launcher
                     ? DamagedContent.Text(files)
                     : $"The game's content in {App.ContentFolder} is missing or damaged; reinstall the game.");
         }
+    }
+
+    /// <summary>The menus are scripts, so the game cannot start without the library that runs them.</summary>
+    private static void RefuseDamagedLibraries()
+    {
+        if (LuaState.FindDamagedLibrary() is var (file, reason))
+        {
+            throw new LaunchException(DamagedContent.Text([Resources.ReportDamaged(file, reason)]));
+        }
+    }
+
+    /// <summary>Why the game cannot start, for the player: in their language where the interface has the words for it.</summary>
+    public static string Explain(LaunchException refusal)
+    {
+        UsePlayersLanguage();
+        return refusal.TextKey is { } key && Localisation.Has(key)
+            ? string.Format(CultureInfo.InvariantCulture, Localisation.Get(key), [.. refusal.Arguments])
+            : refusal.Message;
+    }
+
+    /// <summary>From before the settings are loaded, so that a start that fails already speaks as the game would.</summary>
+    private static void UsePlayersLanguage()
+    {
+        Localisation.DefaultLanguageSource = () => Languages.DefaultLanguage;
+        Localisation.Reset();
     }
 
     public static void ConfigurePhysics()

@@ -24,6 +24,12 @@ public sealed partial class LuaState : IDisposable
     private nint _lua;
     private int _depth;
 
+    /// <summary>
+    /// The LuaJIT library that the game brings beside it, when it is damaged, and why. Ask before the first state is
+    /// made: a damaged one is never loaded, and with one missing the system's is used.
+    /// </summary>
+    public static (string File, string Reason)? FindDamagedLibrary() => FindDamaged();
+
     public LuaState(ScriptHost host)
     {
         _host = host;

@@ -125,8 +125,38 @@ internal static unsafe partial class Native
     [LibraryImport(Library), SuppressGCTransition]
     public static partial void lua_rawgeti(nint lua, int index, int key);
 
+    /// <summary>The first library beside the game that could not be loaded safely, with the reason.</summary>
+    internal static (string File, string Reason)? FindDamaged()
+    {
+        foreach (var file in FileNames.Select(name => Path.Combine(AppContext.BaseDirectory, name)))
+        {
+            if (File.Exists(file) && LibraryImage.IsChecked(file))
+            {
+                try
+                {
+                    if (LibraryImage.Flaw(file) is { } flaw)
+                    {
+                        return (file, flaw);
+                    }
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    return (file, exception.Message);
+                }
+            }
+        }
+
+        return null;
+    }
+
     private static nint Locate(string name, Assembly assembly, DllImportSearchPath? searchPath)
     {
+        // Loading a damaged library can kill the process outright.
+        if (FindDamaged() is var (damaged, reason))
+        {
+            throw new DllNotFoundException($"{damaged}: {reason}");
+        }
+
         foreach (var file in FileNames)
         {
             if (NativeLibrary.TryLoad(Path.Combine(AppContext.BaseDirectory, file), out var handle)

@@ -3,7 +3,10 @@ using Velkaris.Widgets;
 
 namespace Velkaris.Desktop;
 
-/// <summary>The picture of the window that says why the game cannot go on: the message on glass and one button to quit.</summary>
+/// <summary>
+/// The picture of the window that says why the game cannot go on: a heading, where there is one, and the message on
+/// glass, and one button to quit.
+/// </summary>
 internal sealed class FailurePanel
 {
     public const int Width = 560;
@@ -16,16 +19,20 @@ internal sealed class FailurePanel
     private const int ButtonWidth = 160;
     private const int ButtonHeight = 40;
     private const float TextWidth = Width - 2 * (Border + Margin);
+    private const float HeadingSize = 22;
+    private const float HeadingGap = 16;
     private const float BodySize = 18;
     private const float SmallestSize = 15;
     private const byte GlassAlpha = 217;
     private const float GradientShade = 0.82f;
 
+    private readonly TextPainter? _heading;
     private readonly TextPainter _message;
     private readonly TextPainter _label;
 
-    public FailurePanel(string message, string buttonLabel)
+    public FailurePanel(string? heading, string message, string buttonLabel)
     {
+        _heading = heading is null ? null : new TextPainter(heading, HeadingSize, TextWidth);
         _message = new TextPainter(message, BodySize, TextWidth);
 
         // A long message shrinks to the smallest size before the window grows past a small screen.
@@ -57,7 +64,8 @@ internal sealed class FailurePanel
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(Sk(Theme.Space));
         DrawGlass(canvas, SKRect.Create(Border, Border, Width - 2 * Border, Height - 2 * Border), Cut, Sk(Theme.Glass), Sk(Theme.Edge));
-        _message.Paint(canvas, new SKPoint(Border + Margin, Border + Margin), 0, Sk(Theme.Text));
+        _heading?.Paint(canvas, new SKPoint(Border + Margin, Border + Margin), 0, Sk(Theme.Text));
+        _message.Paint(canvas, new SKPoint(Border + Margin, Border + Margin + HeadingHeight), 0, Sk(Theme.Text));
 
         var (fill, edge) = look switch
         {
@@ -71,7 +79,9 @@ internal sealed class FailurePanel
         return bitmap;
     }
 
-    private static int Layout(float messageHeight) => (int)MathF.Ceiling(2 * (Border + Margin) + messageHeight + Margin + ButtonHeight);
+    private float HeadingHeight => _heading is null ? 0 : _heading.Height + HeadingGap;
+
+    private int Layout(float messageHeight) => (int)MathF.Ceiling(2 * (Border + Margin) + HeadingHeight + messageHeight + Margin + ButtonHeight);
 
     /// <summary>A shape with its top left and bottom right corners cut, a faint gradient and a one-pixel edge.</summary>
     private static void DrawGlass(SKCanvas canvas, SKRect box, float cut, SKColor fill, SKColor edge)

@@ -13,6 +13,8 @@ internal static unsafe class FailureWindow
 {
     private const string QuitKey = "quit.confirm";
     private const string BuiltInQuit = "Quit";
+    private const string HeadingKey = "title.failed";
+    private const string BuiltInHeading = "The game cannot start";
     private const int FrameRate = 30;
 
     private static int _exitCode;
@@ -21,7 +23,8 @@ internal static unsafe class FailureWindow
     /// Returns when the player has closed the window, or at once where there is no display. Where the display cannot
     /// give the window a context after all, the program ends there with the exit code given.
     /// </summary>
-    public static void Show(string message, int exitCode)
+    /// <param name="isStart">Whether the game stopped before it could start, which the window then says above the message.</param>
+    public static void Show(string message, int exitCode, bool isStart = false)
     {
         try
         {
@@ -32,7 +35,7 @@ internal static unsafe class FailureWindow
                 return;
             }
 
-            var panel = new FailurePanel(message, QuitLabel());
+            var panel = new FailurePanel(isStart ? Said(HeadingKey, BuiltInHeading) : null, message, Said(QuitKey, BuiltInQuit));
             _exitCode = exitCode;
             Raylib.SetTraceLogCallback(&OnNativeLog);
             if (Raylib.IsWindowReady())
@@ -125,15 +128,15 @@ internal static unsafe class FailureWindow
     }
 
     /// <summary>In the language of the message where the texts can be read; else in English.</summary>
-    private static string QuitLabel()
+    private static string Said(string key, string builtIn)
     {
         try
         {
-            return Localisation.Has(QuitKey) ? Localisation.Get(QuitKey) : BuiltInQuit;
+            return Localisation.Has(key) ? Localisation.Get(key) : builtIn;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return BuiltInQuit;
+            return builtIn;
         }
     }
 

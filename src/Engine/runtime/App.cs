@@ -107,21 +107,45 @@ public static class App
 
     private static void TakeDataFolder()
     {
-        var lockPath = Path.Combine(DataFolder, "lock", "game.lock");
+        var lockFolder = Path.Combine(DataFolder, "lock");
+        var lockPath = Path.Combine(lockFolder, "game.lock");
+        RefuseWhatStandsInPlace(lockFolder, lockPath);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(lockPath)!);
+            Directory.CreateDirectory(lockFolder);
             _lock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             File.Create(Path.Combine(DataFolder, "write-test.tmp"), 1, FileOptions.DeleteOnClose).Dispose();
             _logFile = new LogFile(Path.Combine(DataFolder, "logs", "game.log"));
         }
         catch (IOException exception) when (IsSharingViolation(exception))
         {
-            throw new LaunchException($"Another running game is using the data folder {DataFolder}.");
+            throw new LaunchException($"Another running game is using the data folder {DataFolder}.", "start.taken", DataFolder);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"The data folder {DataFolder} cannot be written; choose another with --data-dir.");
+            throw new LaunchException(
+                $"The data folder {DataFolder} cannot be written; choose another with --data-dir.", "start.unwritable", DataFolder);
+        }
+    }
+
+    /// <summary>
+    /// The lock is the player's to move: a folder where the file should be, or a file where its folder should be, would
+    /// otherwise read as a data folder that cannot be written.
+    /// </summary>
+    private static void RefuseWhatStandsInPlace(string lockFolder, string lockPath)
+    {
+        if (File.Exists(lockFolder))
+        {
+            throw new LaunchException(
+                $"A file stands where the folder {Path.GetFileName(lockFolder)} should be. Move it out of {DataFolder}, then start the game again.",
+                "start.fileInPlace", Path.GetFileName(lockFolder), DataFolder);
+        }
+
+        if (Directory.Exists(lockPath))
+        {
+            throw new LaunchException(
+                $"A folder stands where the file {Path.GetFileName(lockPath)} should be. Move it out of {lockFolder}, then start the game again.",
+                "title.folder", Path.GetFileName(lockPath), lockFolder);
         }
     }
 

@@ -65,9 +65,30 @@ public static class Localisation
             {
                 Read(file, language, table);
             }
+
+            ReportLostFiles(language);
         }
 
         return table;
+    }
+
+    /// <summary>
+    /// Every language that the game has comes with a file of each name that any language has, so a name that this one
+    /// lacks is a file lost, whose texts would read as English without a word.
+    /// </summary>
+    private static void ReportLostFiles(string language)
+    {
+        var paths = Resources.List<TextAsset>(Folder);
+        var own = paths.Where(path => path.Split('/')[1] == language).Select(Path.GetFileName).ToHashSet();
+        if (own.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var name in paths.Select(Path.GetFileName).Distinct().Order(StringComparer.Ordinal).Where(name => !own.Contains(name)))
+        {
+            Resources.ReportDamaged($"resources/{Folder}/{language}/{name}.txt", "it is missing");
+        }
     }
 
     /// <summary>Bytes that are no UTF-8 text read as the replacement character.</summary>

@@ -9,6 +9,7 @@ public static class Atlas
     public const float Density = 2;
 
     private const string Path = "ui/atlas";
+    private const string IndexFile = $"resources/{Path}.txt";
 
     private static Dictionary<string, AtlasSprite>? _sprites;
 
@@ -16,9 +17,21 @@ public static class Atlas
 
     public static IEnumerable<string> Names => Sprites.Keys;
 
-    private static Dictionary<string, AtlasSprite> Sprites => _sprites ??= Read(Resources.Load<TextAsset>(Path)?.Text ?? "");
+    private static Dictionary<string, AtlasSprite> Sprites => _sprites ??= Read(Index());
 
     public static AtlasSprite? Find(string name) => Sprites.GetValueOrDefault(name);
+
+    /// <summary>Every button and panel frame is drawn from here, so an index that is lost or empty is told.</summary>
+    private static string Index()
+    {
+        var index = Resources.Load<TextAsset>(Path)?.Text;
+        if (string.IsNullOrWhiteSpace(index))
+        {
+            Resources.ReportDamaged(IndexFile, index is null ? "it is missing" : "it is empty");
+        }
+
+        return index ?? "";
+    }
 
     /// <summary>Each line is a name and eight numbers. A damaged index keeps the sprites of its sound lines.</summary>
     private static Dictionary<string, AtlasSprite> Read(string index)
@@ -38,7 +51,7 @@ public static class Atlas
                 && words[1..].Index().All(word => float.TryParse(word.Item, NumberStyles.Float, CultureInfo.InvariantCulture, out n[word.Index]));
             if (!isSound)
             {
-                Resources.ReportDamaged($"resources/{Path}.txt", $"expected a name and {Numbers} numbers", number + 1);
+                Resources.ReportDamaged(IndexFile, $"expected a name and {Numbers} numbers", number + 1);
                 continue;
             }
 

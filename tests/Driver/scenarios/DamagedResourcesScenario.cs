@@ -5,8 +5,8 @@ namespace Velkaris.Driver;
 
 /// <summary>
 /// Templates that the first scene uses, the atlas, language files, pictures, a sound and what a battle reads, each cut
-/// in half and then filled with noise: the player is told the file's name once, in one line of the log, and plays on
-/// where the game can. Without the first scene or its templates, damaged or lost, no screen can show it, so the start
+/// in half and then filled with noise, and the atlas index and language files also lost: the player is told the file's
+/// name once, in one line of the log, and plays on where the game can. Without the first scene or its templates, damaged or lost, no screen can show it, so the start
 /// names the file instead.
 /// Pictures that only the renderer reads through are damaged in a game with a window alone. The fonts are those that a
 /// packaged game brings beside it, outside its content, and are named by their whole path.
@@ -55,12 +55,20 @@ public sealed class DamagedResourcesScenario : Scenario
 
     private readonly List<string> _traces = [];
 
-    /// <summary>A file that the first scene needs is also taken away, which once left a blank window and a trace.</summary>
+    /// <summary>
+    /// These are also taken away: a file that the first scene needs once left a blank window and a trace, and a lost
+    /// atlas index or language file was passed over without a word.
+    /// </summary>
     private static readonly Func<byte[], byte[]?> Lost = _ => null;
+
+    private static readonly string[] Losable =
+    [
+        .. BootFiles, "resources/ui/atlas.txt", "resources/languages/English/title.txt", "resources/languages/English/shell.txt",
+    ];
 
     private static (string File, Func<byte[], byte[]?> Harm)[] CasesOf(Session game) =>
     [
-        .. FilesOf(game).SelectMany(file => (Array.IndexOf(BootFiles, file) >= 0 ? Harms.Append(Lost) : Harms).Select(harm => (file, harm))),
+        .. FilesOf(game).SelectMany(file => (Array.IndexOf(Losable, file) >= 0 ? Harms.Append(Lost) : Harms).Select(harm => (file, harm))),
     ];
 
     private static string FileOf(Session game) => CasesOf(game)[game.Launch].File;

@@ -8,7 +8,9 @@ namespace Velkaris.Driver;
 /// Each save file in turn emptied, cut short and filled with noise; a player record that no play can reach; a file lost
 /// beside the others; each settings file cut short, zeroed and filled with noise: the player is told, the bytes are
 /// kept, and play goes on. A folder where the player's file or a settings file should be is named as such, the start
-/// goes no further, and nothing is written: no save, and no draft left beside the folder.
+/// goes no further, and nothing is written: no save, and no draft left beside the folder. A folder where the lock
+/// should be, or a file where its folder should be, refuses the start in words that name it, and the save is kept as it
+/// was.
 /// </summary>
 public sealed class DamagedSavesScenario : Scenario
 {
@@ -39,6 +41,13 @@ public sealed class DamagedSavesScenario : Scenario
 
     private static readonly string[] Folders = [SaveFiles.Player, .. Settings];
 
+    /// <summary>What stands in the lock's place, and the words that say so; both were once told as an unwritable folder.</summary>
+    private static readonly (string Name, bool IsFolder, string TextKey)[] Locks =
+    [
+        ("lock/game.lock", true, "title.folder"),
+        ("lock", false, "start.fileInPlace"),
+    ];
+
     private static readonly Func<byte[], byte[]>[] SettingHarms =
     [
         bytes => bytes[..(bytes.Length / 2)],
@@ -53,21 +62,28 @@ public sealed class DamagedSavesScenario : Scenario
 
     private static int Settled => Harmed + Impossible.Length + Lost.Length;
 
-    private static int Launches => Settled + Settings.Length * SettingHarms.Length + Folders.Length;
+    private static int FoldersFrom => Settled + Settings.Length * SettingHarms.Length;
+
+    private static int LocksFrom => FoldersFrom + Folders.Length;
+
+    private static int Launches => LocksFrom + Locks.Length;
 
     private static bool IsLost(Session game) => game.Launch >= Harmed + Impossible.Length && game.Launch < Settled;
 
-    private static bool IsSetting(Session game) => game.Launch >= Settled && game.Launch < Launches - Folders.Length;
+    private static bool IsSetting(Session game) => game.Launch >= Settled && game.Launch < FoldersFrom;
 
-    private static bool IsFolder(Session game) => game.Launch >= Launches - Folders.Length;
+    private static bool IsFolder(Session game) => game.Launch >= FoldersFrom && game.Launch < LocksFrom;
+
+    private static bool IsLock(Session game) => game.Launch >= LocksFrom;
 
     private static string FileOf(Session game) => game.Launch switch
     {
         var launch when launch < Harmed => Files[launch / Harms.Length],
         var launch when launch < Harmed + Impossible.Length => SaveFiles.Player,
         var launch when launch < Settled => Lost[launch - Harmed - Impossible.Length],
-        var launch when launch < Launches - Folders.Length => Settings[(launch - Settled) / SettingHarms.Length],
-        var launch => Folders[launch - (Launches - Folders.Length)],
+        var launch when launch < FoldersFrom => Settings[(launch - Settled) / SettingHarms.Length],
+        var launch when launch < LocksFrom => Folders[launch - FoldersFrom],
+        var launch => Locks[launch - LocksFrom].Name,
     };
 
     /// <summary>The save files that are there, by name; the settings are written on every pause, and are not the save.</summary>
@@ -84,7 +100,11 @@ public sealed class DamagedSavesScenario : Scenario
         }
 
         var path = Path.Combine(App.DataFolder, FileOf(game));
-        if (IsSetting(game) || IsFolder(game))
+        if (IsLock(game))
+        {
+            PrepareLock(game, Locks[game.Launch - LocksFrom]);
+        }
+        else if (IsSetting(game) || IsFolder(game))
         {
             PrepareSetting(game, path);
         }
@@ -143,8 +163,67 @@ public sealed class DamagedSavesScenario : Scenario
         game.SkipMovie();
     }
 
+    /// <summary>The lock is taken as the engine starts, so the start is tried again on what stands in its place.</summary>
+    private static void PrepareLock(Session game, (string Name, bool IsFolder, string TextKey) harm)
+    {
+        game.SaveRich();
+        var save = ReadSave();
+        var path = Path.Combine(App.DataFolder, harm.Name);
+        var lockFolder = Path.Combine(App.DataFolder, "lock");
+        Directory.Delete(lockFolder, recursive: true);
+        if (harm.IsFolder)
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            File.WriteAllText(path, "");
+        }
+
+        try
+        {
+            App.Start(new LaunchSettings(App.DataFolder));
+            throw new ScenarioFailureException($"the game starts with a {(harm.IsFolder ? "folder" : "file")} in place of {harm.Name}");
+        }
+        catch (LaunchException refusal)
+        {
+            game.CheckEqual(
+                Localisation.Format(harm.TextKey, Path.GetFileName(path), Path.GetDirectoryName(path)!), Game.Launcher.Explain(refusal),
+                "what the player is told");
+        }
+
+        var now = ReadSave();
+        game.Check(save.Count == now.Count && save.All(file => now.TryGetValue(file.Key, out var bytes) && bytes.SequenceEqual(file.Value)),
+            "the save is kept as it was");
+
+        // Once the player has moved it away, the game starts as before.
+        if (harm.IsFolder)
+        {
+            Directory.Delete(lockFolder, recursive: true);
+        }
+        else
+        {
+            File.Delete(path);
+        }
+
+        App.Start(new LaunchSettings(App.DataFolder));
+        game.SkipMovie();
+    }
+
     public override void Play(Session game)
     {
+        if (IsLock(game))
+        {
+            game.WaitForTitle();
+            game.Shot($"{game.Launch:00}-lock-moved");
+            if (game.Launch < Launches - 1)
+            {
+                game.Restart();
+            }
+
+            return;
+        }
+
         if (IsFolder(game))
         {
             PlayFolder(game);

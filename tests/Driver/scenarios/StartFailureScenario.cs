@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text;
 using SkiaSharp;
 using Velkaris.Desktop;
 using Velkaris.Game.Shell;
@@ -8,7 +10,8 @@ namespace Velkaris.Driver;
 /// <summary>
 /// Starts the real program from an install whose first scene cannot be built. Where there is a display, the reason is
 /// shown in a window of its own, as well as on the console, until the player closes it with a key; where there is none,
-/// the program says it on the console and ends at once.
+/// the program says it on the console and ends at once. Either way it speaks the language that the player saved, else
+/// the system's, though the settings are never loaded: it once spoke English to everyone.
 /// </summary>
 public sealed class StartFailureScenario : Scenario
 {
@@ -19,6 +22,10 @@ public sealed class StartFailureScenario : Scenario
     private const int ChannelTolerance = 8;
 
     private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(90);
+
+    /// <summary>The system's language in every start, and what the player saved, if anything.</summary>
+    private const string SystemLocale = "de_DE.UTF-8";
+    private const string SystemTable = "German";
 
     private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
@@ -35,16 +42,28 @@ public sealed class StartFailureScenario : Scenario
     public override void Play(Session game)
     {
         var driver = Path.Combine(App.DataFolder, "driver");
-        var expected = DamagedContent.Text([Damaged]);
+        var expected = Told(SystemTable, DamagedContent.TextKey, Damaged);
 
-        // A start that fails before it opens its window, on a machine without a display.
+        // Starts that fail before they open a window, on a machine without a display: a data folder that is a file, so
+        // that no settings can be read, and one whose settings say French, with a file where the lock's folder goes.
         var notAFolder = Path.Combine(driver, "not-a-folder");
         File.WriteAllText(notAFolder, "");
-        using (var headless = Start(notAFolder, withDisplay: false))
+        var french = Directory.CreateDirectory(Path.Combine(driver, "french")).FullName;
+        SaveLanguage(SystemLanguage.French, french);
+        File.WriteAllText(Path.Combine(french, "lock"), "");
+        (string Folder, string Told)[] headlessCases =
+        [
+            (notAFolder, Told(SystemTable, "start.unwritable", notAFolder)),
+            (french, Told("French", "start.fileInPlace", "lock", french)),
+        ];
+        foreach (var (folder, told) in headlessCases)
         {
+            var before = Contents(folder);
+            using var headless = Start(folder, withDisplay: false);
             var (code, errors) = Finish(headless);
             game.CheckEqual(Failure, code, "the exit code without a display");
-            game.Check(errors.Contains("cannot be written", StringComparison.Ordinal), $"the console names the folder: {errors}");
+            game.Check(errors.Contains(told, StringComparison.Ordinal), $"the console says \"{told}\": {errors}");
+            game.CheckEqual(before, Contents(folder), "what the data folder holds after the failed start");
         }
 
         if (!HasDisplay)
@@ -52,7 +71,8 @@ public sealed class StartFailureScenario : Scenario
             return;
         }
 
-        var panel = new FailurePanel(expected, "Quit");
+        var (heading, quit) = (Text(SystemTable, "title.failed"), Text(SystemTable, "quit.confirm"));
+        var panel = new FailurePanel(heading, expected, quit);
         using var program = Start(Path.Combine(driver, "player"), withDisplay: true);
         var window = WaitForWindow(program, panel);
         // Out of the way of the other games' windows on the same display, which would hide part of the picture.
@@ -66,7 +86,7 @@ public sealed class StartFailureScenario : Scenario
         using (var shown = SKBitmap.Decode(picture))
         {
             using var told = panel.Paint(FailurePanel.Look.Normal);
-            using var blank = new FailurePanel("", "Quit").Paint(FailurePanel.Look.Normal);
+            using var blank = new FailurePanel(heading, "", quit).Paint(FailurePanel.Look.Normal);
             game.CheckEqual((told.Width, told.Height), (shown.Width, shown.Height), "the size of the window");
             game.Check(Differences(shown, told) <= AllowedDifferentPixels, $"the window shows \"{expected}\", as {picture} does not");
             game.Check(Differences(shown, blank) > AllowedDifferentPixels, "the window shows any message at all");
@@ -77,6 +97,30 @@ public sealed class StartFailureScenario : Scenario
         game.CheckEqual(Failure, exitCode, "the exit code once the window is closed");
         game.Check(console.Contains(expected, StringComparison.Ordinal), $"the console says \"{expected}\" too: {console}");
         game.Check(!File.Exists(Path.Combine(driver, "player", "PlayerData.bin")), "the failed start writes no save");
+    }
+
+    /// <summary>Each file's name and bytes, for a folder; a file in the folder's place stands for itself.</summary>
+    private static string Contents(string folder) => Directory.Exists(folder)
+        ? string.Join('\n', Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .Select(entry => $"{Path.GetRelativePath(folder, entry)} {(File.Exists(entry) ? Convert.ToHexString(File.ReadAllBytes(entry)) : "/")}"))
+        : Convert.ToHexString(File.ReadAllBytes(folder));
+
+    private static string Text(string language, string key) => Localisation.TableOf(language)[key];
+
+    private static string Told(string language, string key, params object[] values) =>
+        string.Format(CultureInfo.InvariantCulture, CompositeFormat.Parse(Text(language, key)), values);
+
+    /// <summary>A settings file that holds nothing but the default settings and this language.</summary>
+    private static void SaveLanguage(SystemLanguage language, string folder)
+    {
+        var own = Path.Combine(App.DataFolder, "ClientSetting.bin");
+        var kept = File.Exists(own) ? File.ReadAllBytes(own) : null;
+        new SettingManager { CurrentLanguage = language }.Save();
+        File.Move(own, Path.Combine(folder, "ClientSetting.bin"));
+        if (kept is not null)
+        {
+            File.WriteAllBytes(own, kept);
+        }
     }
 
     /// <summary>The program's folder as a packaged game has it, with the damaged content beside it.</summary>
@@ -104,6 +148,9 @@ public sealed class StartFailureScenario : Scenario
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        start.Environment["LANG"] = SystemLocale;
+        start.Environment.Remove("LC_ALL");
+        start.Environment.Remove("LC_MESSAGES");
         if (!withDisplay)
         {
             start.Environment.Remove("DISPLAY");

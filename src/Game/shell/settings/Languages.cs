@@ -22,8 +22,11 @@ public static class Languages
         _ => SystemLanguage.Unknown,
     };
 
-    /// <summary>The table that the interface falls back on: that of the settings, or of the system before there are any.</summary>
-    public static string DefaultLanguage => TableOf(SettingManager.Instance?.CurrentLanguage ?? OfSystem);
+    /// <summary>
+    /// The table that the interface falls back on: that of the settings; before they are loaded, that of the settings
+    /// file if it can be read, else the system's.
+    /// </summary>
+    public static string DefaultLanguage => TableOf(SettingManager.Instance?.CurrentLanguage ?? SettingManager.SavedLanguage() ?? OfSystem);
 
     private static string[] LocaleParts
     {

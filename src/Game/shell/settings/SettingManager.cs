@@ -13,6 +13,9 @@ public sealed class SettingManager
     private const string BootMusic = "Sound/Bgm/Login Screen";
     private const float BootFadeSpeed = 20;
 
+    /// <summary>Far more than the file ever holds; a larger one is not read before the start.</summary>
+    private const int MaxPeekedBytes = 64 * 1024;
+
     private static readonly GraphFormat Format = new GraphFormat()
         .Add<SettingManager>("Manager.SettingManager")
         .Add<SystemLanguage>("Platform.SystemLanguage", "Velkaris.Platform");
@@ -110,6 +113,26 @@ public sealed class SettingManager
     public static string? FolderInPlace { get; private set; }
 
     public static void Load() => SetInstance(Read() ?? new SettingManager());
+
+    /// <summary>
+    /// The language that the player chose, for the words of a start that fails before the settings are loaded. The file
+    /// is only read: nothing is written or set aside, and a file that cannot be read answers nothing.
+    /// </summary>
+    public static SystemLanguage? SavedLanguage()
+    {
+        try
+        {
+            var file = new FileInfo(FilePath);
+            return file is { Exists: true, Length: > 0 and <= MaxPeekedBytes }
+                && Format.Read<SettingManager>(File.ReadAllBytes(file.FullName)) is { } saved
+                ? saved.currentLanguage
+                : null;
+        }
+        catch (Exception error) when (error is GraphException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
     public void DefaultModelRanderer() => modelRanderer = 0;
 
