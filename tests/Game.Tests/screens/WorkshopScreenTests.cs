@@ -56,4 +56,23 @@ public sealed class WorkshopScreenTests : ServerFixture
         Assert.True(SpeedUp.Node.Active && SpeedUp.tipsGo1.Active && !SpeedUp.tipsGo2.Active);
         Assert.False(Panel.noResourceView.Node.Active);
     }
+
+    // Autocannon I, Particle Lance I, Missile Rack I, Siege Cannon II and Laser I, owned in that order: the lance fires a beam,
+    // the siege cannon shells, so each goes with its family and not after every plain device.
+    [Theory]
+    [InlineData(DeviceType2.Beam, new[] { 50301101, 50300801, 50300101, 50300601, 50301202 })]
+    [InlineData(DeviceType2.Projectile, new[] { 50300101, 50301202, 50301101, 50300601, 50300801 })]
+    [InlineData(DeviceType2.GuidedMissile, new[] { 50300601, 50300101, 50301101, 50301202, 50300801 })]
+    public void A_device_sort_lists_the_guided_and_tactical_kin_of_its_family_first(DeviceType2 family, int[] expected)
+    {
+        ClientOwned.GetAllFormula().Clear();
+        ClientOwned.GetAllFormula().AddRange(
+            ((int[])[50300101, 50301101, 50300601, 50301202, 50300801]).Select(id => (Formula)DataManager.Instance.OnGetFormula(id).Clone()));
+        var button = new Node("Sort").Add<WorkShopSortButton>();
+        button.deviceType = family;
+
+        Workshop.OnSortDeviceFormula(button);
+
+        Assert.Equal(expected, Workshop.formulaList.Select(formula => formula.templateId));
+    }
 }

@@ -187,11 +187,19 @@ public sealed class WorkShopController : Behaviour
     {
         curSortButton[kind] = criterion;
         var ofKind = PlayerPackageLibrary.Instance.GetAllFormula().Where(formula => formula.subType == (int)kind).ToList();
-        formulaList = [.. ofKind.Where(formula => formula.Product?.subType == criterion), .. ofKind.Where(formula => formula.Product?.subType != criterion)];
+        formulaList = [.. ofKind.Where(formula => SortKindOf(kind, formula) == criterion), .. ofKind.Where(formula => SortKindOf(kind, formula) != criterion)];
         OnLoadFormula(kind);
         sortButtonLabel.Text = NameOf(kind, criterion);
         OnCloseSortView();
     }
+
+    // A device's own sub-kind is its skill, finer than the families that the sort buttons offer.
+    private static int? SortKindOf(FormulaMainType kind, Formula formula) => formula.Product switch
+    {
+        Device device when kind == FormulaMainType.Device => (int)DeviceFamilies.Of((SkillType)device.subType),
+        { } product => product.subType,
+        _ => null,
+    };
 
     private void ResetCriteria()
     {
