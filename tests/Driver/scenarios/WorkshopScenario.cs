@@ -40,6 +40,7 @@ public sealed class WorkshopScenario : Scenario
         {
             case 0:
                 LookAtShipAfterSorting(game);
+                SortDevicesByFamily(game);
                 var formula = OpenWorkshop(game, FormulaMainType.Spaceship, 0);
                 game.Click("Slot2");
                 game.Shot("workshop");
@@ -146,6 +147,24 @@ public sealed class WorkshopScenario : Scenario
         game.Open("Btn_Close", Workshop);
         CheckOrder(SpaceshipType.titan);
         game.Check(game.IsShown("Btn_Produce") || game.IsShown("Running") || game.IsShown("Finished"), "the first formula is chosen again");
+    }
+
+    /// <summary>Each sort button lists the owned devices of its family first, the guided and tactical ones among them.</summary>
+    private static void SortDevicesByFamily(Session game)
+    {
+        OpenWorkshop(game, FormulaMainType.Device, 0);
+        foreach (var family in (DeviceType2[])[DeviceType2.Projectile, DeviceType2.GuidedMissile, DeviceType2.Beam, DeviceType2.UAV, DeviceType2.Shield])
+        {
+            game.Click("Btn_Sort");
+            game.Click($"Sorting/Device{(int)family}");
+            game.Seconds(0.5f);
+            game.CheckEqual(HelpTools.DeviceTypeToString((int)family).ToUpperInvariant(), game.TextOf("Btn_Sort/Label").ToUpperInvariant(), "the sort");
+            var isOfFamily = game.Widget("Formulas/Scroll View/UI_Grid").Children.Where(cell => cell.Active)
+                .Select(cell => cell.Get<WorkShopFormulaButton>()?.formula).TakeWhile(formula => formula is not null && Package.GetFormulaById(formula.templateId) is not null)
+                .Select(formula => formula!.Product is Device device && DeviceFamilies.Of((SkillType)device.subType) == family).ToList();
+            game.Check(isOfFamily.Count > 0 && isOfFamily.SkipWhile(isOf => isOf).All(isOf => !isOf), $"an owned {family} device is listed after one of another family");
+            game.Shot($"sort-{family}");
+        }
     }
 
     private static void Build(Session game, Formula formula)
