@@ -96,9 +96,20 @@ public sealed class GameLoopScenario : Scenario
         game.Open("Docks/1/Btn_Finish", "SpeedUpRepairAllPanel");
         var price = Cell.Int(game.TextOf("SpeedUpRepairAllPanel/Price"));
         game.Check(Math.Abs(price - onButton) <= 1, "the speed-up costs what its button said");
+
+        // Each whole minute that the dock works while the question is open takes a khorium off its price; the player is
+        // charged the figure shown when they confirm. Half a minute past the boundary keeps the click clear of the next one.
+        var docked = Ships.Find(ship => ship.uniqueId == Player.repairQueue[0])!;
+        var left = TimeSpan.FromMilliseconds(docked.fixFinishTime - HelpTools.GetTimeVal());
+        game.Check(left > TimeSpan.FromMinutes(2), $"the docked repair has {left} left, too little to watch its price fall");
+        game.Skip(left - TimeSpan.FromMinutes(Math.Ceiling(left.TotalMinutes) - 1.5));
+        game.Seconds(0.5f);
+        var later = Cell.Int(game.TextOf("SpeedUpRepairAllPanel/Price"));
+        game.Shot("speed-up-later");
+        game.CheckEqual(price - 1, later, "the price after the dock has worked a minute more");
         game.Click("SpeedUpRepairAllPanel/Btn_Yes");
         game.CheckModel();
-        game.Check(price > 0 && khorium - Player.khorium is var paid && paid <= price && paid >= price - 1, "the speed-up cost what it said");
+        game.CheckEqual(later, khorium - Player.khorium, "the khorium that the speed-up took");
 
         Confirm(game, "Btn_All", "SpeedUpRepairAllPanel");
         game.Check(Ships.TrueForAll(ship => ship.currentCoreLife == ship.CoreLife), "every ship is whole");
