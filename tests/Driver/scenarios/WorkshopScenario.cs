@@ -159,10 +159,12 @@ public sealed class WorkshopScenario : Scenario
             game.Click($"Sorting/Device{(int)family}");
             game.Seconds(0.5f);
             game.CheckEqual(HelpTools.DeviceTypeToString((int)family).ToUpperInvariant(), game.TextOf("Btn_Sort/Label").ToUpperInvariant(), "the sort");
-            var isOfFamily = game.Widget("Formulas/Scroll View/UI_Grid").Children.Where(cell => cell.Active)
-                .Select(cell => cell.Get<WorkShopFormulaButton>()?.formula).TakeWhile(formula => formula is not null && Package.GetFormulaById(formula.templateId) is not null)
-                .Select(formula => formula!.Product is Device device && DeviceFamilies.Of((SkillType)device.subType) == family).ToList();
-            game.Check(isOfFamily.Count > 0 && isOfFamily.SkipWhile(isOf => isOf).All(isOf => !isOf), $"an owned {family} device is listed after one of another family");
+            var owned = game.Widget("Formulas/Scroll View/UI_Grid").Children.Where(cell => cell.Active)
+                .Select(cell => cell.Get<WorkShopFormulaButton>()?.formula)
+                .TakeWhile(formula => formula is not null && Package.GetFormulaById(formula.templateId) is not null);
+            var isOfFamily = owned.Select(formula => formula!.Product is Device device && DeviceFamilies.Of((SkillType)device.subType) == family).ToList();
+            game.Check(isOfFamily.Count > 0 && isOfFamily.SkipWhile(isOf => isOf).All(isOf => !isOf),
+                $"an owned {family} device is listed after one of another family");
             game.Shot($"sort-{family}");
         }
     }
