@@ -23,8 +23,15 @@ public sealed class WorldText : Renderer, IFadeable
 
     public float Alpha { get; set; } = 1;
 
-    /// <summary>The room that the text takes, in the object's own units.</summary>
-    public float PrintedWidth => _block.Width * Size / RasterSize;
+    /// <summary>The room that the text takes, in the object's own units, centred on the object.</summary>
+    public Vector2 PrintedSize
+    {
+        get
+        {
+            Refresh();
+            return new Vector2(_block.Width, _block.Height) * Size / RasterSize;
+        }
+    }
 
     public override void Draw(DrawList list, Camera camera)
     {
@@ -33,14 +40,18 @@ public sealed class WorldText : Renderer, IFadeable
             return;
         }
 
+        Refresh();
+        list.Add(_mesh, _material, Node.WorldMatrix, null, Order);
+    }
+
+    private void Refresh()
+    {
         var look = (Text, Size, Colour, Alpha, Screen.Height, GlyphSheet.Generation);
         if (look != _built)
         {
             _built = look;
             Build();
         }
-
-        list.Add(_mesh, _material, Node.WorldMatrix, null, Order);
     }
 
     private void Build()

@@ -4,7 +4,8 @@ namespace Velkaris.Driver;
 
 /// <summary>
 /// Opens the stages whose objective is a given ship or place, and finds that ship, place or its arrow at the screen's edge
-/// clear of the battle screen's panels, as the battle opens and once it runs with a ship selected.
+/// clear of the battle screen's panels, as the battle opens and once it runs with a ship selected. In the first escort,
+/// the floating bars and titles of a crippled ship and of the escort go under those panels.
 /// </summary>
 public sealed class ObjectiveSightScenario : Scenario
 {
@@ -27,6 +28,25 @@ public sealed class ObjectiveSightScenario : Scenario
     [
         "BTN_Start", "UI_Mission", "UI_Dialog", "UI_TimePos_Fight", "BTN_Exit", "UI_Player/Label_Mission", "UI_Show", "UI_Skill",
     ];
+
+    // The panels, glass or buttons, that the battle shows through and so that no ship's HUD may be drawn over.
+    private static readonly string[] Glass =
+    [
+        "UI_Show", "UI_TimePos_Fight", "BTN_Exit", "UI_Skill/Btn_Alert", "UI_Skill/Btn_Move", "UI_Mission", "UI_Dialog", "BTN_Start",
+        "UI_Label_Tooltip/Backing",
+    ];
+
+    // Short drags bring a ship's HUD to a panel: each is scaled by how far the last one carried it, within these bounds.
+    private const int PanTries = 12;
+    private const float PanStroke = 0.25f;
+    private const float MinCarried = 0.3f, MaxCarried = 4;
+    private const float DetourOut = 0.05f;
+    private const float PanClose = 6;
+    private const float CloseUp = 1;
+
+    // Where a drag may start, as shares of the screen, tried in turn until one is clear of the ships.
+    private static readonly Vector2[] Grips =
+        [.. from y in (float[])[0.5f, 0.65f, 0.35f, 0.75f, 0.25f] from x in (float[])[0.5f, 0.35f, 0.65f, 0.2f, 0.8f] select new Vector2(x, y)];
 
     private static GameData Record => GameProxy.Instance.Record;
 
@@ -118,6 +138,10 @@ public sealed class ObjectiveSightScenario : Scenario
         var marks = hud?.Node.Children;
         game.Check(marks?.Any(mark => mark.Name == FightDefines.ProtectedTarget!.Name && mark.ActiveInTree) == true, $"stage {stage}: the escort carries the protected mark");
         game.Check(hud?.hpSlider?.ActiveInTree == true, $"stage {stage}: the escort shows its life bar");
+        if (stage == Escorts[0])
+        {
+            PassUnderPanels(game, ship);
+        }
 
         // Pan the view away until the escort has left the screen.
         for (var pans = 0; pans < 4 && new Area(Vector2.Zero, Screen.Size).Contains(game.ScreenPoint(ship.Node.Position)); pans++)
@@ -134,6 +158,99 @@ public sealed class ObjectiveSightScenario : Scenario
             .Select(sprite => EventCamera.ScreenAreaOf(sprite!.Node)).OfType<Area>();
         game.Shot($"{stage}-escort-away");
         game.Check(arrows.Any(area => Vector2.Distance(area.Centre, shown) < Screen.Height * 0.1f), $"stage {stage}: an arrow at {shown} points at the escort");
+    }
+
+    /// <summary>
+    /// The selected ship, crippled with its title brought over its own energy bar in the ship's panel, and the escort, with
+    /// its bars brought under the clock: no part of any ship's HUD is drawn where a panel stands, so none shows through it.
+    /// </summary>
+    private static void PassUnderPanels(Session game, Core escort)
+    {
+        var crippled = Selection.selectedCore!;
+        game.Check(game.Fleet.Contains(crippled) && game.IsShown("UI_Show"), "a ship of the fleet is selected");
+        if (game.IsShown("UI_Skill/Btn_Move"))
+        {
+            game.Click("UI_Skill/Btn_Move");
+        }
+
+        // Close up, the battle's edge does not stop a ship from being brought to a corner of the screen.
+        game.Wheel(OnScreen(0.5f, 0.5f), CloseUp);
+        game.Seconds(1);
+        var title = HudOf(crippled).textMesh!;
+        var energy = EventCamera.ScreenAreaOf(game.Widget("UI_Show/UI_Bg_Energy"))!.Value;
+        PanOnto(game, () => title.Node.Position, energy.Centre);
+        game.Bombard(crippled, crippled.backObj, () => crippled.Properties.spaceship.currentPoopLife == 0);
+        game.WaitUntil(() => title.Text != "", what: "the crippled ship's title");
+        PanOnto(game, () => title.Node.Position, energy.Centre);
+        game.Check(game.IsShown("UI_Show") && Selection.selectedCore == crippled, "the crippled ship is still selected");
+        game.Shot("crippled-title-under-panel");
+        var printed = SpaceshipHUD.ScreenAreaOf(title.Node, Camera.Main!);
+        game.Check(printed is { } text && text.Overlaps(energy), $"the crippled ship's title, at {printed}, stands over its energy bar at {energy}");
+        CheckHudsUnderPanels(game);
+
+        var clock = EventCamera.ScreenAreaOf(game.Widget("UI_TimePos_Fight"))!.Value;
+        var bar = HudOf(escort).hpSlider!;
+        PanOnto(game, () => bar.Position, clock.Centre);
+        game.Shot("escort-bar-under-clock");
+        var drawn = SpaceshipHUD.ScreenAreaOf(bar, Camera.Main!);
+        game.Check(drawn is { } life && life.Overlaps(clock), $"the escort's life bar, at {drawn}, stands under the clock at {clock}");
+        CheckHudsUnderPanels(game);
+
+        game.Wheel(OnScreen(0.5f, 0.5f), -CloseUp);
+        game.Seconds(1);
+        PanOnto(game, () => escort.Node.Position, OnScreen(0.5f, 0.5f));
+    }
+
+    private static Vector2 OnScreen(float x, float y) => Screen.Size * new Vector2(x, y);
+
+    private static SpaceshipHUD HudOf(Core ship) => ship.Node.GetInChildren<SpaceshipHUD>()!;
+
+    /// <summary>
+    /// Drags the battle in short strokes across the middle of the screen until a point of it lies on a point of the screen.
+    /// Each stroke is scaled by how far the last one carried the point, since close up the plane runs ahead of the pointer.
+    /// </summary>
+    private static void PanOnto(Session game, Func<Vector3> world, Vector2 screen)
+    {
+        var carried = 1f;
+        for (var pan = 0; pan < PanTries && Vector2.Distance(game.ScreenPoint(world()), screen) > PanClose; pan++)
+        {
+            var before = game.ScreenPoint(world());
+            var stroke = (screen - before) / carried;
+            stroke *= MathF.Min(1, PanStroke * Screen.Height / stroke.Length());
+            var grip = Grips.Select(grip => OnScreen(grip.X, grip.Y) - stroke / 2)
+                .FirstOrDefault(grip => IsEmptySpace(grip) && IsEmptySpace(grip + OnScreen(0, DetourOut)) && IsEmptySpace(grip + stroke), OnScreen(0.5f, 0.5f));
+
+            // Out and back, so that a short stroke is no click, which would leave the selection.
+            game.Press(grip);
+            game.Glide(grip + OnScreen(0, DetourOut));
+            game.Glide(grip + stroke);
+            game.Release();
+            game.Seconds(0.2f);
+            carried = Maths.Clamp(Vector2.Dot(game.ScreenPoint(world()) - before, stroke) / stroke.LengthSquared(), MinCarried, MaxCarried);
+        }
+    }
+
+    /// <summary>Whether a press there would take the battle itself, not a ship or a widget.</summary>
+    private static bool IsEmptySpace(Vector2 point) => Selection.PickShip(point.WithZ()).Count == 0 && !EventCamera.IsOverWidget(point);
+
+    private static void CheckHudsUnderPanels(Session game)
+    {
+        var skills = game.FindWidget("UI_Skill/UI_Grid")?.Children.Select(button => (button.Name, Node: button)) ?? [];
+        var panels = Glass.Where(game.IsShown).Select(panel => (Name: panel, Node: game.Widget(panel))).Concat(skills)
+            .Select(panel => (panel.Name, Area: EventCamera.ScreenAreaOf(panel.Node))).Where(panel => panel.Area is not null).ToList();
+        foreach (var ship in game.Fleet.Concat(game.Enemies).Concat(game.Neutrals))
+        {
+            foreach (var part in HudOf(ship).Node.Children)
+            {
+                var drawn = part.ActiveInTree && part.GetAllInChildren<Renderer>().Any(renderer => renderer.Enabled)
+                    && part.Get<WorldText>() is not { Text: "" } and not { Alpha: <= 0 };
+                if (drawn && SpaceshipHUD.ScreenAreaOf(part, Camera.Main!) is { } area
+                    && panels.FirstOrDefault(panel => panel.Area!.Value.Overlaps(area)).Name is { } cover)
+                {
+                    game.Check(false, $"{ship.Node.Name}'s {part.Name} is drawn at {area} through {cover}");
+                }
+            }
+        }
     }
 
     /// <summary>The point on screen, or where its arrow stands at the edge, is under none of the panels.</summary>

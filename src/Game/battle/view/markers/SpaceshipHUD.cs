@@ -1,12 +1,16 @@
 namespace Velkaris.Game.Battle;
 
-/// <summary>The bars and the line of text above a ship, which keep their size on the screen. Any of them may be absent.</summary>
+/// <summary>
+/// The bars and the line of text above a ship, which keep their size on the screen. Any of them may be absent. Each of
+/// them, and each marker pinned to it, goes under the battle screen's panels.
+/// </summary>
 public sealed class SpaceshipHUD : Behaviour
 {
     private const string AmountName = "_Amount";
     private const float FadeSeconds = 0.5f;
     private const float ShownSeconds = 3;
     private const float PauseSeconds = 1;
+    private const int BoxCorners = 8;
 
     public Node? hpSlider;
     public Node? energySlider;
@@ -68,6 +72,84 @@ public sealed class SpaceshipHUD : Behaviour
         var fieldOfViewValue = 2 * MathF.Tan(camera.FieldOfView * Maths.DegToRad / 2);
         Node.LocalScale = orign * Vector3.Distance(camera.Node.Position, Node.Position) * fieldOfViewValue * factor;
         Node.Rotation = Quaternion.LookRotation(-camera.Node.Forward, camera.Node.Up);
+        foreach (var part in Node.Children)
+        {
+            Show(part, !(ScreenAreaOf(part, camera) is { } area && HudCover.Covers(area)));
+        }
+    }
+
+    /// <summary>Where a bar, the title or a pinned marker stands on the screen, or nothing when it has no size or is behind the camera.</summary>
+    public static Area? ScreenAreaOf(Node part, Camera camera)
+    {
+        if (part.Get<WorldText>() is { } text)
+        {
+            var half = text.PrintedSize / 2;
+            return half == Vector2.Zero ? null : ScreenAreaOf(part.WorldMatrix, new Bounds(-half.WithZ(), half.WithZ()), camera);
+        }
+
+        if (part.Get<MeshRenderer>() is { Mesh: { } mesh })
+        {
+            return ScreenAreaOf(part.WorldMatrix, mesh.Bounds, camera);
+        }
+
+        return WorldBoundsOf(part) is { } bounds ? ScreenAreaOf(Matrix4x4.Identity, bounds, camera) : null;
+    }
+
+    private static Bounds? WorldBoundsOf(Node node)
+    {
+        var bounds = (Bounds?)null;
+        foreach (var component in node.Components)
+        {
+            if (component is Renderer { Bounds: { } own })
+            {
+                bounds = bounds?.Including(own) ?? own;
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (WorldBoundsOf(child) is { } inner)
+            {
+                bounds = bounds?.Including(inner) ?? inner;
+            }
+        }
+
+        return bounds;
+    }
+
+    /// <summary>The screen's box round the corners of a box, placed in the world by a matrix.</summary>
+    private static Area? ScreenAreaOf(in Matrix4x4 toWorld, in Bounds box, Camera camera)
+    {
+        var area = Area.Nowhere;
+        for (var corner = 0; corner < BoxCorners; corner++)
+        {
+            var local = new Vector3((corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            if (camera.WorldToScreen(Vector3.Transform(local, toWorld)) is not { Z: > 0 } onScreen)
+            {
+                return null;
+            }
+
+            area = area.Union(new Area(onScreen.XY, onScreen.XY));
+        }
+
+        return area;
+    }
+
+    private static void Show(Node part, bool shown)
+    {
+        foreach (var component in part.Components)
+        {
+            if (component is Renderer renderer)
+            {
+                renderer.Enabled = shown;
+            }
+        }
+
+        foreach (var child in part.Children)
+        {
+            Show(child, shown);
+        }
     }
 
     protected override void OnBecameVisible()
