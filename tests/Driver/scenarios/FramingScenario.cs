@@ -8,8 +8,8 @@ namespace Velkaris.Driver;
 /// Each stage of the first two chapters, and every later stage that is lost with a ship to protect, opens its deployment
 /// with the fleet, the first enemies and the ships to protect on the screen and clear of its panels, on a small, a usual
 /// and a large window. Zoomed all the way out over the middle of the field, every place that a ship of the stage starts
-/// from, and the place that a ship is escorted to, is in view. A ship to be destroyed is on the field within a minute of
-/// the battle's start, whatever the player does.
+/// from, and the place that a ship is escorted to or runs for, is in view. A ship to be destroyed is on the field within a
+/// minute of the battle's start, whatever the player does.
 /// </summary>
 public sealed class FramingScenario : Scenario
 {
@@ -97,7 +97,12 @@ public sealed class FramingScenario : Scenario
             .. record.pveDatas.SelectMany(wave => wave.spDatas).Select(ship => ship.position),
             .. record.neutralDatas.Select(ship => ship.position),
             record.playerBeginPoint,
-            .. record.fightMission is FM_Convoy convoy ? [convoy.Location] : Array.Empty<Vector3>(),
+            .. record.fightMission switch
+            {
+                FM_Convoy convoy => [convoy.Location],
+                FM_Chase chase => [chase.Location],
+                _ => Array.Empty<Vector3>(),
+            },
         ];
         foreach (var start in starts)
         {
