@@ -6,10 +6,10 @@ namespace Velkaris.Driver;
 
 /// <summary>
 /// Each stage of the first two chapters, and every later stage that is lost with a ship to protect, opens its deployment
-/// with the fleet, the first enemies and the ships to protect on the screen and clear of its panels, on a small, a usual
-/// and a large window. Zoomed all the way out over the middle of the field, every place that a ship of the stage starts
-/// from, and the place that a ship is escorted to or runs for, is in view. A ship to be destroyed is on the field within a
-/// minute of the battle's start, whatever the player does.
+/// with the fleet, the first enemies, the ships to protect and the jump point that a chased ship runs for on the screen
+/// and clear of its panels, on a small, a usual and a large window. Zoomed all the way out over the middle of the field,
+/// every place that a ship of the stage starts from, and the place that a ship is escorted to or runs for, is in view. A
+/// ship to be destroyed is on the field within a minute of the battle's start, whatever the player does.
 /// </summary>
 public sealed class FramingScenario : Scenario
 {
@@ -83,6 +83,12 @@ public sealed class FramingScenario : Scenario
         foreach (var ship in game.Fleet.Concat(game.Enemies).Concat(wards))
         {
             CheckInView(game, $"{name} opens with {ship.Node.Name}", ship.Node.Position);
+        }
+
+        // A ship that runs for a jump point is to be stopped there by a player who knows where it is.
+        if (record.fightMission is FM_Chase { Location: var jumpPoint })
+        {
+            CheckInView(game, $"{name} opens with the jump point", jumpPoint);
         }
 
         if (record.fightMission is FM_DestroyTheEnemy { EnemyId: var targetId })
