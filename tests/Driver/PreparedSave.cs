@@ -27,6 +27,25 @@ public static class PreparedSave
         adjust?.Invoke(server);
     });
 
+    /// <summary>
+    /// The fleet that a new player brings out of the first chapter, at the levels that it had then; the first leads.
+    /// </summary>
+    public static readonly (int Template, int Level)[] NewFleet = [(2000031, 7), (2000021, 6), (2000022, 4), (2000032, 3)];
+
+    /// <summary>A graduate whose next stage is the one given, with <see cref="NewFleet"/> as team one, whole.</summary>
+    public static void SaveNewFleetAt(this Session game, int stage, Action<ServerData>? adjust = null) => game.SaveGraduate(server =>
+    {
+        server.SetFleet([.. NewFleet.Select(ship => ship.Template)]);
+        server.playerData.BattleIndex = stage;
+        foreach (var ship in server.PlayerPackage.GetAllSpaceships())
+        {
+            ship.Level = NewFleet.First(entry => entry.Template == ship.templateId).Level;
+            ship.RestoreLife();
+        }
+
+        adjust?.Invoke(server);
+    });
+
     /// <summary>A graduate without any money or khorium.</summary>
     public static void SavePoor(this Session game, Action<ServerData>? adjust = null) => game.SaveGraduate(server =>
     {

@@ -15,21 +15,9 @@ public sealed class IdleFleetScenario : Scenario
     // The first seconds go to closing in, and the last target may run off as the battle ends.
     private const float LeastShareInReach = 0.75f;
 
-    /// <summary>The fleet that cleared the stage before, at the levels that it had then.</summary>
-    private static readonly (int Template, int Level)[] Fleet = [(2000031, 7), (2000021, 6), (2000022, 4), (2000032, 3)];
-
     private static GameData Record => GameProxy.Instance.Record;
 
-    public override void Prepare(Session game) => game.SaveGraduate(server =>
-    {
-        server.SetFleet([.. Fleet.Select(ship => ship.Template)]);
-        server.playerData.BattleIndex = FirstEscort;
-        foreach (var ship in server.PlayerPackage.GetAllSpaceships())
-        {
-            ship.Level = Fleet.First(entry => entry.Template == ship.templateId).Level;
-            ship.RestoreLife();
-        }
-    });
+    public override void Prepare(Session game) => game.SaveNewFleetAt(FirstEscort);
 
     public override void Play(Session game)
     {
@@ -55,7 +43,7 @@ public sealed class IdleFleetScenario : Scenario
             Console.WriteLine($"{NameOf(ship),-8} {inReach[ship],3} of {seconds,3} s with every gun in reach of its target");
         }
 
-        game.CheckEqual(Fleet.Length, hunting.Count, "the ships that hunt");
+        game.CheckEqual(PreparedSave.NewFleet.Length, hunting.Count, "the ships that hunt");
         foreach (var (ship, seconds) in hunting)
         {
             game.Check(inReach[ship] >= LeastShareInReach * seconds, $"{NameOf(ship)} closes until all of its guns reach its target");

@@ -19,18 +19,7 @@ public sealed class MovingShipDragScenario : Scenario
     private const float PanTolerance = 1;
     private const float ZoomOutNotches = 8;
 
-    private static readonly (int Template, int Level)[] Fleet = [(2000031, 7), (2000021, 6), (2000022, 4), (2000032, 3)];
-
-    public override void Prepare(Session game) => game.SaveGraduate(server =>
-    {
-        server.SetFleet([.. Fleet.Select(ship => ship.Template)]);
-        server.playerData.BattleIndex = FirstEscort;
-        foreach (var ship in server.PlayerPackage.GetAllSpaceships())
-        {
-            ship.Level = Fleet.First(entry => entry.Template == ship.templateId).Level;
-            ship.RestoreLife();
-        }
-    });
+    public override void Prepare(Session game) => game.SaveNewFleetAt(FirstEscort);
 
     public override void Play(Session game)
     {

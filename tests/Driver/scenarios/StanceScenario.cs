@@ -17,21 +17,12 @@ public sealed class StanceScenario : Scenario
     private const float HoldSeconds = 6;
     private const float ZoomOutNotches = 8;
 
-    private static readonly (int Template, int Level)[] Fleet = [(2000031, 7), (2000021, 6), (2000022, 4), (2000032, 3)];
+    private static readonly int Lead = PreparedSave.NewFleet[0].Template;
 
-    public override void Prepare(Session game) => game.SaveGraduate(server =>
+    public override void Prepare(Session game) => game.SaveNewFleetAt(Paymaster, server =>
     {
-        server.SetFleet([.. Fleet.Select(ship => ship.Template)]);
-        server.playerData.BattleIndex = Paymaster;
-        var ships = server.PlayerPackage.GetAllSpaceships();
-        foreach (var ship in ships)
-        {
-            ship.Level = Fleet.First(entry => entry.Template == ship.templateId).Level;
-            ship.RestoreLife();
-        }
-
         // The last battle left one ship holding.
-        var holder = ships.First(ship => ship.templateId == Fleet[0].Template);
+        var holder = server.PlayerPackage.GetAllSpaceships().First(ship => ship.templateId == Lead);
         Preferences.SetString(FightDefines.Prefs_SAVE_AIPrefix + holder.uniqueId.ToText(), AIController.AI_NAME_ALERT);
     });
 
@@ -52,7 +43,7 @@ public sealed class StanceScenario : Scenario
         game.Seconds(1);
         foreach (var ship in game.Fleet)
         {
-            var carried = ship.Properties.spaceship.templateId == Fleet[0].Template ? AIController.AI_NAME_ALERT : AIController.AI_NAME_MOVE;
+            var carried = ship.Properties.spaceship.templateId == Lead ? AIController.AI_NAME_ALERT : AIController.AI_NAME_MOVE;
             game.Check(ship.AI.AiName == carried, $"{NameOf(ship)} begins on the stance that its last battle left, {carried}");
         }
 
