@@ -9,7 +9,8 @@ namespace Velkaris.Driver;
 /// with the fleet, the first enemies, the ships to protect and the jump point that a chased ship runs for on the screen
 /// and clear of its panels, on a small, a usual and a large window. Zoomed all the way out over the middle of the field,
 /// every place that a ship of the stage starts from, and the place that a ship is escorted to or runs for, is in view. A
-/// ship to be destroyed is on the field within a minute of the battle's start, whatever the player does.
+/// ship to be destroyed is on the field within a minute of the battle's start, whatever the player does; a ship that runs
+/// for a jump point comes at the start, as its jump point is marked only once one of them is out.
 /// </summary>
 public sealed class FramingScenario : Scenario
 {
@@ -20,6 +21,7 @@ public sealed class FramingScenario : Scenario
     private const int Aegis = 2000041, Meridian = 2000042, Bastion = 2000051, Sovereign = 2000052;
 
     private const float LatestTargetSeconds = 60;
+    private const float LatestRunnerSeconds = 0;
 
     private const int NotchesOut = 60;
     private const float Settle = 2;
@@ -86,14 +88,15 @@ public sealed class FramingScenario : Scenario
         }
 
         // A ship that runs for a jump point is to be stopped there by a player who knows where it is.
-        if (record.fightMission is FM_Chase { Location: var jumpPoint })
+        if (record.fightMission is FM_Chase { Location: var jumpPoint, ShipId: var runnerId })
         {
             CheckInView(game, $"{name} opens with the jump point", jumpPoint);
+            CheckIsDue($"{name}: the first ship that runs for the jump point", record.pveDatas, runnerId, LatestRunnerSeconds);
         }
 
         if (record.fightMission is FM_DestroyTheEnemy { EnemyId: var targetId })
         {
-            CheckTargetIsDue(name, record.pveDatas, targetId);
+            CheckIsDue($"{name}: the ship to destroy", record.pveDatas, targetId, LatestTargetSeconds);
         }
 
         ZoomOutOverMiddle(game);
@@ -117,11 +120,11 @@ public sealed class FramingScenario : Scenario
     }
 
     /// <summary>Waves come on their clock, or sooner when the field thins, so the clock alone gives the latest arrival.</summary>
-    private void CheckTargetIsDue(string name, List<WaveData> waves, int targetId)
+    private void CheckIsDue(string what, List<WaveData> waves, int templateId, float latest)
     {
-        var first = waves.FindIndex(wave => wave.spDatas.Exists(ship => ship.spaceship.templateId == targetId));
+        var first = waves.FindIndex(wave => wave.spDatas.Exists(ship => ship.spaceship.templateId == templateId));
         var due = waves.Take(first + 1).Sum(wave => wave.playingTime);
-        Expect(first >= 0 && due <= LatestTargetSeconds, $"{name}: the ship to destroy comes {due} s after the start at the latest");
+        Expect(first >= 0 && due <= latest, $"{what} comes {due} s after the start at the latest");
     }
 
     private static void ZoomOutOverMiddle(Session game)
