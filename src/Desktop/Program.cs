@@ -83,7 +83,7 @@ internal static class Program
     {
         Log.Written -= EchoError;
         Log.Error($"Velkaris {App.Version} stopped: {exception}");
-        var message = $"Velkaris stopped after an error; see the log in {Path.Combine(App.DataFolder, "logs")}.";
+        var message = Launcher.ExplainCrash(Path.Combine(App.DataFolder, "logs"));
         Console.Error.WriteLine(message);
 
         // The window library belongs to the thread that opened the game's window.

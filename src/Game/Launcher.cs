@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Velkaris.Scripting;
 
 namespace Velkaris.Game;
@@ -7,6 +8,11 @@ namespace Velkaris.Game;
 public static class Launcher
 {
     public const string BootScene = "LoginScene";
+
+    private const string CrashKey = "crash.stopped";
+
+    /// <summary>For when the language files themselves cannot say it.</summary>
+    private static readonly CompositeFormat BuiltInCrash = CompositeFormat.Parse("Velkaris stopped after an error; see the log in {0}.");
 
     /// <param name="scene">A development scene to open instead of the game.</param>
     /// <exception cref="LaunchException">The game's content is missing or broken.</exception>
@@ -50,10 +56,31 @@ public static class Launcher
             : refusal.Message;
     }
 
+    /// <summary>What the player is told when the game stops after an error, in their language where its texts can still be read.</summary>
+    public static string ExplainCrash(string logFolder)
+    {
+        try
+        {
+            UsePlayersLanguage();
+            if (Localisation.Has(CrashKey))
+            {
+                return Localisation.Format(CrashKey, logFolder);
+            }
+        }
+        catch (Exception exception)
+        {
+            // The error may lie in what the texts are read with; the message must come all the same.
+            Log.Warning($"The message about the error could not be read in the player's language: {exception.Message}");
+        }
+
+        return string.Format(CultureInfo.InvariantCulture, BuiltInCrash, logFolder);
+    }
+
     /// <summary>From before the settings are loaded, so that a start that fails already speaks as the game would.</summary>
     private static void UsePlayersLanguage()
     {
         Localisation.DefaultLanguageSource = () => Languages.DefaultLanguage;
+        Localisation.ShippedLanguages = Languages.Tables;
         Localisation.Reset();
     }
 

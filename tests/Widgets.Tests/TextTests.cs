@@ -112,13 +112,24 @@ public sealed class TextTests : Stage
         Assert.Equal(("Play", true, "WenQuanYi Micro Hei"), (latin.Typeface.FamilyName, latin.Typeface.IsBold, chinese.Typeface.FamilyName));
     }
 
-    [Fact]
-    public void A_missing_text_reads_as_English_and_then_as_its_key()
+    [Theory]
+    [InlineData("Klingon", false)] // a language that the game never had is no loss
+    [InlineData("Elvish", true)] // one that it comes with has lost its folder
+    public void A_missing_text_reads_as_English_and_then_as_its_key(string language, bool isShipped)
     {
-        Localisation.Language = "Klingon";
+        List<string> damaged = [];
+        Resources.Damaged += damaged.Add;
+        var shipped = Localisation.ShippedLanguages;
+        Localisation.ShippedLanguages = isShipped ? [.. shipped, language] : shipped;
+        Localisation.Language = language;
         var texts = (Localisation.Get("common.cancel"), Localisation.Get("no.such.key"));
         Localisation.Reset();
+        Localisation.ShippedLanguages = shipped;
+        Resources.Damaged -= damaged.Add;
+
         Assert.Equal(("Cancel", "no.such.key"), texts);
+        Assert.Equal(isShipped ? [$"resources/languages/{language}"] : [], damaged);
+        Assert.Equal(isShipped ? 1 : 0, TakeErrors().Length);
     }
 
     [Fact]

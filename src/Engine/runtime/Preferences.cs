@@ -85,7 +85,7 @@ public static class Preferences
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"The preferences file {path} cannot be read.");
+            throw new LaunchException($"The preferences file {path} cannot be read.", "start.unreadable", path);
         }
     }
 

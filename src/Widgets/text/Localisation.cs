@@ -20,6 +20,12 @@ public static class Localisation
 
     public static string DefaultLanguage => DefaultLanguageSource();
 
+    /// <summary>
+    /// The languages that the game comes with, whose folder is there unless it was lost. Any other language is one that
+    /// the game never had, and reads as English without a word.
+    /// </summary>
+    public static IReadOnlyCollection<string> ShippedLanguages { get; set; } = [English];
+
     /// <summary>The name of a folder below "languages".</summary>
     public static string Language
     {
@@ -74,7 +80,8 @@ public static class Localisation
 
     /// <summary>
     /// Every language that the game has comes with a file of each name that any language has, so a name that this one
-    /// lacks is a file lost, whose texts would read as English without a word.
+    /// lacks is a file lost, whose texts would read as English without a word. A shipped language without any file has
+    /// lost its whole folder.
     /// </summary>
     private static void ReportLostFiles(string language)
     {
@@ -82,6 +89,11 @@ public static class Localisation
         var own = paths.Where(path => path.Split('/')[1] == language).Select(Path.GetFileName).ToHashSet();
         if (own.Count == 0)
         {
+            if (ShippedLanguages.Contains(language))
+            {
+                Resources.ReportDamaged($"resources/{Folder}/{language}", "it is missing");
+            }
+
             return;
         }
 

@@ -5,8 +5,9 @@ namespace Velkaris.Driver;
 
 /// <summary>
 /// Templates that the first scene uses, the atlas, language files, pictures, a sound and what a battle reads, each cut
-/// in half and then filled with noise, and the atlas index and language files also lost: the player is told the file's
-/// name once, in one line of the log, and plays on where the game can. Without the first scene or its templates, damaged or lost, no screen can show it, so the start
+/// in half and then filled with noise, and the atlas index and language files also lost, as is the folder of the
+/// player's saved language as a whole: the player is told the file's name once, in one line of the log, and plays on
+/// where the game can. Without the first scene or its templates, damaged or lost, no screen can show it, so the start
 /// names the file instead.
 /// Pictures that only the renderer reads through are damaged in a game with a window alone. The fonts are those that a
 /// packaged game brings beside it, outside its content, and are named by their whole path.
@@ -66,9 +67,16 @@ public sealed class DamagedResourcesScenario : Scenario
         .. BootFiles, "resources/ui/atlas.txt", "resources/languages/English/title.txt", "resources/languages/English/shell.txt",
     ];
 
+    /// <summary>
+    /// The folder of the language that the player saved, lost as a whole: the game once played in English without a
+    /// word. It comes last, so that no other case plays in that language.
+    /// </summary>
+    private const string LanguageFolder = "resources/languages/German";
+
     private static (string File, Func<byte[], byte[]?> Harm)[] CasesOf(Session game) =>
     [
         .. FilesOf(game).SelectMany(file => (Array.IndexOf(Losable, file) >= 0 ? Harms.Append(Lost) : Harms).Select(harm => (file, harm))),
+        (LanguageFolder, Lost),
     ];
 
     private static string FileOf(Session game) => CasesOf(game)[game.Launch].File;
@@ -78,20 +86,29 @@ public sealed class DamagedResourcesScenario : Scenario
     public override void Prepare(Session game)
     {
         var file = FileOf(game);
-        if (Array.IndexOf(BattleFiles, file) >= 0 || Array.IndexOf(HomeFiles, file) >= 0)
+        if (Array.IndexOf(BattleFiles, file) >= 0 || Array.IndexOf(HomeFiles, file) >= 0 || file == LanguageFolder)
         {
             // What the earlier launches played is forgotten, so that the save is one that has left the tutorial.
             Array.ForEach(Directory.GetFiles(App.DataFolder), File.Delete);
             game.SaveGraduate();
         }
 
-        App.Start(new LaunchSettings(App.DataFolder) { ContentFolder = DamagedContentScenario.MirrorContent(file) });
-        var path = Array.IndexOf(FontFiles, file) >= 0 ? BringFonts(file) : Path.Combine(App.ContentFolder, file);
-        var bytes = File.ReadAllBytes(path);
-        File.Delete(path);
-        if (CasesOf(game)[game.Launch].Harm(bytes) is { } harmed)
+        if (file == LanguageFolder)
         {
-            File.WriteAllBytes(path, harmed);
+            new SettingManager { CurrentLanguage = SystemLanguage.German }.Save();
+            App.Start(new LaunchSettings(App.DataFolder) { ContentFolder = DamagedContentScenario.MirrorContent(file + "/") });
+            Directory.Delete(Path.Combine(App.ContentFolder, file), recursive: true);
+        }
+        else
+        {
+            App.Start(new LaunchSettings(App.DataFolder) { ContentFolder = DamagedContentScenario.MirrorContent(file) });
+            var path = Array.IndexOf(FontFiles, file) >= 0 ? BringFonts(file) : Path.Combine(App.ContentFolder, file);
+            var bytes = File.ReadAllBytes(path);
+            File.Delete(path);
+            if (CasesOf(game)[game.Launch].Harm(bytes) is { } harmed)
+            {
+                File.WriteAllBytes(path, harmed);
+            }
         }
 
         // Whatever follows from the damage may be logged too, but never as a trace.

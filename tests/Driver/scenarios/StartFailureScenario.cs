@@ -11,7 +11,8 @@ namespace Velkaris.Driver;
 /// Starts the real program from an install whose first scene cannot be built. Where there is a display, the reason is
 /// shown in a window of its own, as well as on the console, until the player closes it with a key; where there is none,
 /// the program says it on the console and ends at once. Either way it speaks the language that the player saved, else
-/// the system's, though the settings are never loaded: it once spoke English to everyone.
+/// the system's, though the settings are never loaded: it once spoke English to everyone, and preferences that could
+/// not be read were told in English still.
 /// </summary>
 public sealed class StartFailureScenario : Scenario
 {
@@ -45,25 +46,33 @@ public sealed class StartFailureScenario : Scenario
         var expected = Told(SystemTable, DamagedContent.TextKey, Damaged);
 
         // Starts that fail before they open a window, on a machine without a display: a data folder that is a file, so
-        // that no settings can be read, and one whose settings say French, with a file where the lock's folder goes.
+        // that no settings can be read; one whose settings say French, with a file where the lock's folder goes; and
+        // one whose settings say Russian, with preferences that cannot be read. Where the tests run as root, no file
+        // mode keeps a file from being read, but a link that leads back to itself is unreadable to everyone.
         var notAFolder = Path.Combine(driver, "not-a-folder");
         File.WriteAllText(notAFolder, "");
         var french = Directory.CreateDirectory(Path.Combine(driver, "french")).FullName;
         SaveLanguage(SystemLanguage.French, french);
         File.WriteAllText(Path.Combine(french, "lock"), "");
-        (string Folder, string Told)[] headlessCases =
+        var russian = Directory.CreateDirectory(Path.Combine(driver, "russian")).FullName;
+        SaveLanguage(SystemLanguage.Russian, russian);
+        var preferences = Path.Combine(Directory.CreateDirectory(Path.Combine(russian, "preferences")).FullName, "preferences.json");
+        File.CreateSymbolicLink(preferences, preferences);
+        // The preferences are read only once the game holds the folder's lock and writes its log there.
+        (string Folder, string Told, string[] Taken)[] headlessCases =
         [
-            (notAFolder, Told(SystemTable, "start.unwritable", notAFolder)),
-            (french, Told("French", "start.fileInPlace", "lock", french)),
+            (notAFolder, Told(SystemTable, "start.unwritable", notAFolder), []),
+            (french, Told("French", "start.fileInPlace", "lock", french), []),
+            (russian, Told("Russia", "start.unreadable", preferences), ["lock", "logs"]),
         ];
-        foreach (var (folder, told) in headlessCases)
+        foreach (var (folder, told, taken) in headlessCases)
         {
             var before = Contents(folder);
             using var headless = Start(folder, withDisplay: false);
             var (code, errors) = Finish(headless);
             game.CheckEqual(Failure, code, "the exit code without a display");
             game.Check(errors.Contains(told, StringComparison.Ordinal), $"the console says \"{told}\": {errors}");
-            game.CheckEqual(before, Contents(folder), "what the data folder holds after the failed start");
+            game.CheckEqual(before, Contents(folder, taken), "what the data folder holds after the failed start");
         }
 
         if (!HasDisplay)
@@ -99,11 +108,23 @@ public sealed class StartFailureScenario : Scenario
         game.Check(!File.Exists(Path.Combine(driver, "player", "PlayerData.bin")), "the failed start writes no save");
     }
 
-    /// <summary>Each file's name and bytes, for a folder; a file in the folder's place stands for itself.</summary>
-    private static string Contents(string folder) => Directory.Exists(folder)
+    /// <summary>
+    /// Each file's name and bytes, for a folder, leaving out the entries named and all in them; a file in the folder's
+    /// place stands for itself.
+    /// </summary>
+    private static string Contents(string folder, string[]? leftOut = null) => Directory.Exists(folder)
         ? string.Join('\n', Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
-            .Select(entry => $"{Path.GetRelativePath(folder, entry)} {(File.Exists(entry) ? Convert.ToHexString(File.ReadAllBytes(entry)) : "/")}"))
+            .Select(entry => Path.GetRelativePath(folder, entry))
+            .Where(name => leftOut?.Any(other => name == other || name.StartsWith(other + "/", StringComparison.Ordinal)) != true)
+            .Select(name => $"{name} {Content(Path.Combine(folder, name))}"))
         : Convert.ToHexString(File.ReadAllBytes(folder));
+
+    private static string Content(string entry) => new FileInfo(entry) switch
+    {
+        { LinkTarget: { } target } => $"-> {target}",
+        { Exists: true } => Convert.ToHexString(File.ReadAllBytes(entry)),
+        _ => "/",
+    };
 
     private static string Text(string language, string key) => Localisation.TableOf(language)[key];
 

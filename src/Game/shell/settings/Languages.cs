@@ -37,6 +37,9 @@ public static class Languages
         }
     }
 
+    /// <summary>The tables of all the languages that the game comes with.</summary>
+    public static IReadOnlyCollection<string> Tables => [.. Enum.GetValues<SystemLanguage>().Select(TableOf).Distinct()];
+
     public static string TableOf(SystemLanguage language) => language switch
     {
         SystemLanguage.French => "French",
