@@ -163,6 +163,49 @@ public sealed class TextTests : Stage
         Assert.DoesNotContain(new Colour(1, 0, 0, 0.2f), second);
     }
 
+    /// <summary>
+    /// From the smallest size that the interface shows at its usual window size up, the rows between the dot of an "i"
+    /// and its stem stay lighter than the letter's strokes in the fonts that the game brings, so that it never reads as "I".
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_dot_of_an_i_stays_apart_from_its_stem(bool bold)
+    {
+        const float MostInkInTheGap = 255 * 2 / 3f;
+        const string Installed = "/usr/share/fonts/truetype/play";
+        var folder = Directory.CreateTempSubdirectory("velkaris-fonts").FullName;
+        foreach (var face in (ReadOnlySpan<string>)["Play-Regular.ttf", "Play-Bold.ttf"])
+        {
+            File.Copy(Path.Combine(Installed, face), Path.Combine(folder, face));
+        }
+
+        var before = Fonts.BundledFolder;
+        Fonts.BundledFolder = folder;
+        var glyph = Fonts.Find('i', bold);
+        var merged = new List<string>();
+        for (var size = 15; size <= 40; size++)
+        {
+            var cell = GlyphSheet.Get(glyph, size, outline: 0, step: 0);
+            var sheet = GlyphSheet.Texture;
+            var (left, top) = ((int)MathF.Round(cell.UV.Min.X * sheet.Width), (int)MathF.Round(cell.UV.Max.Y * sheet.Height));
+            var (width, height) = ((int)MathF.Round(cell.Box.Size.X), (int)MathF.Round(cell.Box.Size.Y));
+            var rows = Enumerable.Range(top, height)
+                .Select(y => Enumerable.Range(left, width).Max(x => sheet.Pixels[(y * sheet.Width + x) * 4 + 3]))
+                .ToList();
+            var inked = rows.Index().Where(row => row.Item > MostInkInTheGap).Select(row => row.Index).ToList();
+            if (rows[inked[0]..inked[^1]].Min() is var gap && gap > MostInkInTheGap)
+            {
+                merged.Add($"{size} px: {gap}");
+            }
+        }
+
+        Fonts.BundledFolder = before;
+        Directory.Delete(folder, recursive: true);
+        Assert.Equal((true, "Play"), (glyph.Typeface.IsBold == bold, glyph.Typeface.FamilyName));
+        Assert.Empty(merged);
+    }
+
     private static HashSet<Colour> Colours(Label label) => [.. label.Build(pixelsPerUnit: 1).Vertices.Select(vertex => vertex.Colour)];
 
     private Label Say(string text, string at)

@@ -57,8 +57,12 @@ public static class Fonts
         return glyph;
     }
 
+    /// <summary>
+    /// Unhinted: snapping to the pixel rows pulled the dot of a bold "i" onto its stem at some sizes, so that it read
+    /// as "I".
+    /// </summary>
     internal static SKFont Open(SKTypeface typeface, float size) =>
-        new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.Slight, Edging = SKFontEdging.Antialias };
+        new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
 
     private static SKTypeface TypefaceFor(int codePoint, bool bold)
     {
