@@ -12,6 +12,7 @@ public sealed class BattleScenario : Scenario
 
     // At the first zoom the plane keeps under the pointer to within this share of a sideways drag.
     private const float FollowTolerance = 0.15f;
+    private const int ZoomOutNotches = 8;
 
     // How far from the middle of the screen, in screen heights, the enemy may come in.
     private const float MiddleBand = 0.2f;
@@ -89,17 +90,29 @@ public sealed class BattleScenario : Scenario
         game.Drag(OnScreen(0.8f, 0.4f), OnScreen(0.68f, 0.28f));
         game.Check(Rig.focusPoint.X > focus.X + MinimumPan, "a drag pans towards the enemy");
 
-        // A mouse may cover a whole drag between two frames: the battle plane still follows it.
-        var (from, to) = (OnScreen(0.8f, 0.4f), OnScreen(0.65f, 0.4f));
-        var grabbed = Selection.CalculateRayY(Camera.Main!.ScreenToRay(from.WithZ()), 0);
-        game.Drag(from, to, frames: 1);
-        var followed = MathF.Abs(game.ScreenPoint(grabbed).X - to.X) < FollowTolerance * (from.X - to.X);
-        game.Check(followed, $"a drag in one jump pans with the pointer, to {game.ScreenPoint(grabbed)} for {to}");
+        // A mouse may cover a whole drag between two frames: the battle plane still follows it, and it does so zoomed out
+        // too, where a pan of the same speed would creep behind the pointer.
+        CheckPanFollows(game, "at the first zoom");
+        game.Wheel(OnScreen(0.5f, 0.3f), -ZoomOutNotches);
+        game.Seconds(1);
+        CheckPanFollows(game, "zoomed out");
+        game.Wheel(OnScreen(0.5f, 0.3f), ZoomOutNotches);
+        game.Seconds(1);
+        zoom = Rig.zoom;
         game.RightDrag(OnScreen(0.5f, 0.3f), OnScreen(0.45f, 0.3f));
         game.Check(MathF.Abs(Rig.rotateAngle - yaw) > 10 && MathF.Abs(Rig.zoom - zoom) < 10, "a right drag turns and does not zoom");
         yaw = Rig.rotateAngle;
         game.Wheel(OnScreen(0.5f, 0.3f), 2);
         game.Check(Rig.zoom < zoom - 50 && Rig.rotateAngle == yaw, "the wheel zooms in and does not turn");
+    }
+
+    private static void CheckPanFollows(Session game, string when)
+    {
+        var (from, to) = (OnScreen(0.8f, 0.4f), OnScreen(0.65f, 0.4f));
+        var grabbed = Selection.CalculateRayY(Camera.Main!.ScreenToRay(from.WithZ()), 0);
+        game.Drag(from, to, frames: 1);
+        var followed = MathF.Abs(game.ScreenPoint(grabbed).X - to.X) < FollowTolerance * (from.X - to.X);
+        game.Check(followed, $"a drag in one jump {when} pans with the pointer, to {game.ScreenPoint(grabbed)} for {to}");
     }
 
     private static void GiveOrders(Session game, Core ship)

@@ -20,13 +20,14 @@ public sealed class BattleCameraTests : EmptyScene
 
     [Theory]
     [InlineData(FirstZoom)]
-    [InlineData(FirstZoom * 2)] // zoomed out, the same drag still covers the same ground
-    public void A_pan_moves_the_focus_by_the_drag_times_the_speed_for_the_screen(float zoom)
+    [InlineData(FirstZoom * 2)] // twice as far out, twice the ground is in view, and the same drag covers twice as much
+    [InlineData(FirstZoom / 2)]
+    public void A_pan_moves_the_focus_by_the_drag_times_the_speed_for_the_screen_and_the_zoom(float zoom)
     {
         _rig.zoom = zoom;
         _rig.AccumulativeMove(new Vector2(0.5f, 0.25f));
 
-        var speed = 100 * 96 / Screen.Dpi;
+        var speed = 100 * 96 / Screen.Dpi * zoom / FirstZoom;
         Assert.Equal(-0.5f * speed, _rig.focusPoint.X, 3);
         Assert.Equal(-0.25f * speed, _rig.focusPoint.Y, 3);
     }

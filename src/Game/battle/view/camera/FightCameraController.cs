@@ -73,13 +73,17 @@ public sealed class FightCameraController : Behaviour
 
     public void End() => (isZoomOrRota, zoomAcc, rotaAcc) = (false, 0, 0);
 
-    /// <summary>Pans so that the world follows the finger.</summary>
+    /// <summary>
+    /// Pans so that the world follows the finger. The pan speed holds at the first zoom; the field in view widens with the
+    /// camera's distance, so the pan does too, or a zoomed-out view would drag behind the finger.
+    /// </summary>
     public void AccumulativeMove(Vector2 delta)
     {
         if (useMove)
         {
             var offset = (Node.Right with { Y = 0 }).Normalized * delta.X + (Node.Forward with { Y = 0 }).Normalized * delta.Y;
-            focusPoint -= new Vector2(offset.X, offset.Z) * moveSpeed;
+            var distance = originZoom > 0 ? zoom / originZoom : 1;
+            focusPoint -= new Vector2(offset.X, offset.Z) * moveSpeed * distance;
         }
     }
 
