@@ -88,11 +88,8 @@ public sealed class TextTests : Stage
     [InlineData(1.0)] // whole, but noise
     public void A_damaged_font_that_the_game_brings_is_named_and_its_other_weight_stands_in(double kept)
     {
-        const string Installed = "/usr/share/fonts/truetype";
-        var folder = Directory.CreateTempSubdirectory("velkaris-fonts").FullName;
-        File.Copy($"{Installed}/play/Play-Bold.ttf", Path.Combine(folder, "Play-Bold.ttf"));
-        File.Copy($"{Installed}/wqy/wqy-microhei.ttc", Path.Combine(folder, "wqy-microhei.ttc"));
-        var whole = File.ReadAllBytes($"{Installed}/play/Play-Regular.ttf");
+        var folder = BringFonts("play/Play-Bold.ttf", "wqy/wqy-microhei.ttc");
+        var whole = File.ReadAllBytes(Path.Combine(InstalledFonts, "play/Play-Regular.ttf"));
         var regular = whole[..(int)(kept * whole.Length)];
         File.WriteAllBytes(
             Path.Combine(folder, "Play-Regular.ttf"),
@@ -173,13 +170,7 @@ public sealed class TextTests : Stage
     public void The_dot_of_an_i_stays_apart_from_its_stem(bool bold)
     {
         const float MostInkInTheGap = 255 * 2 / 3f;
-        const string Installed = "/usr/share/fonts/truetype/play";
-        var folder = Directory.CreateTempSubdirectory("velkaris-fonts").FullName;
-        foreach (var face in (ReadOnlySpan<string>)["Play-Regular.ttf", "Play-Bold.ttf"])
-        {
-            File.Copy(Path.Combine(Installed, face), Path.Combine(folder, face));
-        }
-
+        var folder = BringFonts("play/Play-Regular.ttf", "play/Play-Bold.ttf");
         var before = Fonts.BundledFolder;
         Fonts.BundledFolder = folder;
         var glyph = Fonts.Find('i', bold);
@@ -204,6 +195,21 @@ public sealed class TextTests : Stage
         Directory.Delete(folder, recursive: true);
         Assert.Equal((true, "Play"), (glyph.Typeface.IsBold == bold, glyph.Typeface.FamilyName));
         Assert.Empty(merged);
+    }
+
+    /// <summary>Where the system keeps the fonts that a packaged game brings beside it.</summary>
+    private const string InstalledFonts = "/usr/share/fonts/truetype";
+
+    /// <summary>A fresh folder laid out as a package's fonts, with copies of the installed fonts named.</summary>
+    private static string BringFonts(params string[] installed)
+    {
+        var folder = Directory.CreateTempSubdirectory("velkaris-fonts").FullName;
+        foreach (var font in installed)
+        {
+            File.Copy(Path.Combine(InstalledFonts, font), Path.Combine(folder, Path.GetFileName(font)));
+        }
+
+        return folder;
     }
 
     private static HashSet<Colour> Colours(Label label) => [.. label.Build(pixelsPerUnit: 1).Vertices.Select(vertex => vertex.Colour)];
