@@ -12,6 +12,18 @@ public static class BattleActions
 {
     private const float LoadingDeadline = 60;
 
+    // Short drags bring a point of the battle to a point of the screen: each is scaled by how far the last one carried it,
+    // within these bounds.
+    private const int PanTries = 12;
+    private const float PanStroke = 0.25f;
+    private const float MinCarried = 0.3f, MaxCarried = 4;
+    private const float DetourOut = 0.05f;
+    private const float PanClose = 6;
+
+    // Where a drag may start, as shares of the screen, tried in turn until one is clear of the ships.
+    private static readonly Vector2[] Grips =
+        [.. from y in (float[])[0.5f, 0.65f, 0.35f, 0.75f, 0.25f] from x in (float[])[0.5f, 0.35f, 0.65f, 0.2f, 0.8f] select new Vector2(x, y)];
+
     private static GameProxy Battle => GameProxy.Instance;
 
     extension(Session game)
@@ -85,5 +97,35 @@ public static class BattleActions
         }
 
         public void Sink(Core ship) => game.Bombard(ship, ship.coreObj, () => ship.IsDead);
+
+        /// <summary>
+        /// Drags the battle in short strokes across the middle of the screen until a point of it lies on a point of the screen.
+        /// Each stroke is scaled by how far the last one carried the point, since close up the plane runs ahead of the pointer.
+        /// </summary>
+        public void PanOnto(Func<Vector3> world, Vector2 screen)
+        {
+            var carried = 1f;
+            for (var pan = 0; pan < PanTries && Vector2.Distance(game.ScreenPoint(world()), screen) > PanClose; pan++)
+            {
+                var before = game.ScreenPoint(world());
+                var stroke = (screen - before) / carried;
+                stroke *= MathF.Min(1, PanStroke * Screen.Height / stroke.Length());
+                var grip = Grips.Select(grip => Screen.Size * grip - stroke / 2).FirstOrDefault(
+                    grip => IsEmptySpace(grip) && IsEmptySpace(grip + Out) && IsEmptySpace(grip + stroke), Screen.Size / 2);
+
+                // Out and back, so that a short stroke is no click, which would leave the selection.
+                game.Press(grip);
+                game.Glide(grip + Out);
+                game.Glide(grip + stroke);
+                game.Release();
+                game.Seconds(0.2f);
+                carried = Maths.Clamp(Vector2.Dot(game.ScreenPoint(world()) - before, stroke) / stroke.LengthSquared(), MinCarried, MaxCarried);
+            }
+        }
     }
+
+    private static Vector2 Out => new(0, Screen.Height * DetourOut);
+
+    /// <summary>Whether a press there would take the battle itself, not a ship or a widget.</summary>
+    private static bool IsEmptySpace(Vector2 point) => Selection.PickShip(point.WithZ()).Count == 0 && !EventCamera.IsOverWidget(point);
 }

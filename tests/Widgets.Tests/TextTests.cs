@@ -197,6 +197,22 @@ public sealed class TextTests : Stage
         Assert.Empty(merged);
     }
 
+    /// <summary>A one-line text in a box with room for more: on screen it takes only its own corner of the box.</summary>
+    [Theory]
+    [InlineData(Pivot.TopLeft, 24, 696)]
+    [InlineData(Pivot.BottomRight, 424, 616)]
+    public void A_short_text_takes_only_the_corner_of_its_box_that_it_is_aligned_to(Pivot align, float x, float y)
+    {
+        var label = Add<Label>("l24 t24 w400 h80");
+        (label.Align, label.Outline, label.Text) = (align, 2, "Objective");
+        FrameLoop.Run();
+        var area = EventCamera.ScreenAreaOf(label.Node, label.PrintedArea)!.Value;
+        var printed = label.PrintedSize + new Vector2(4);
+        Assert.True(printed.X < 200 && printed.Y < 40, $"the text takes {printed}");
+        var outward = new Vector2(2) * (align.Fraction() * 2 - Vector2.One);
+        Assert.Equal((Vector2.Round(printed), new Vector2(x, y) + outward), (Vector2.Round(area.Size), Vector2.Round(area.At(align.Fraction()))));
+    }
+
     /// <summary>Where the system keeps the fonts that a packaged game brings beside it.</summary>
     private const string InstalledFonts = "/usr/share/fonts/truetype";
 

@@ -42,7 +42,10 @@ public sealed class EventCamera : Behaviour
     }
 
     /// <summary>The part of the screen, in pixels, that the object's widget took when it was last laid out, if a camera shows it.</summary>
-    public static Area? ScreenAreaOf(Node node)
+    public static Area? ScreenAreaOf(Node node) => ScreenAreaOf(node, null);
+
+    /// <summary>The same for a part of the widget's box, such as the text of a label, given in the object's own space.</summary>
+    public static Area? ScreenAreaOf(Node node, Area? part)
     {
         foreach (var camera in Cameras)
         {
@@ -55,7 +58,8 @@ public sealed class EventCamera : Behaviour
             {
                 if (placed.Widget.Node == node && placed.Layer == camera.Node.Layer && placed.Alpha > 0)
                 {
-                    var visible = placed.Visible.Intersect(root.ScreenArea);
+                    var shown = part is { } inside ? inside.Transformed(placed.Pose).Intersect(placed.Clip) : placed.Visible;
+                    var visible = shown.Intersect(root.ScreenArea);
                     return visible.IsEmpty ? null : new Area(root.ToScreen(visible.Min), root.ToScreen(visible.Max));
                 }
             }

@@ -57,6 +57,18 @@ public sealed class Label : Widget
     /// <summary>The room that the text takes.</summary>
     public Vector2 PrintedSize => new(Measured.Width, Measured.Height);
 
+    /// <summary>The part of the box that the text takes, its outline included, in the object's own space.</summary>
+    public Area PrintedArea
+    {
+        get
+        {
+            var (box, printed) = (Box, PrintedSize);
+            var corner = box.Min + (box.Size - printed) * Align.Fraction();
+            var edge = new Vector2(Outline);
+            return new Area(corner - edge, corner + printed + edge);
+        }
+    }
+
     /// <summary>The size at which the text is drawn, after any shrinking.</summary>
     public float PrintedFontSize => Measured.Size;
 

@@ -20,10 +20,8 @@ public sealed class LabelBacking : Behaviour
             return;
         }
 
-        var box = label.Box;
-        var corner = box.Min + (box.Size - printed) * label.Align.Fraction();
         (backing.Width, backing.Height) = (printed.X + 2 * Padding.X, printed.Y + 2 * Padding.Y);
         backing.Pivot = Pivot.Center;
-        Node.LocalPosition = new Vector3(corner + printed / 2, 0);
+        Node.LocalPosition = new Vector3(label.PrintedArea.Centre, 0);
     }
 }

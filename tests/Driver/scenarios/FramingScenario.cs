@@ -10,7 +10,8 @@ namespace Velkaris.Driver;
 /// and clear of its panels, on a small, a usual and a large window. Zoomed all the way out over the middle of the field,
 /// every place that a ship of the stage starts from, and the place that a ship is escorted to or runs for, is in view. A
 /// ship to be destroyed is on the field within a minute of the battle's start, whatever the player does; a ship that runs
-/// for a jump point comes at the start, as its jump point is marked only once one of them is out.
+/// for a jump point comes at the start, as its jump point is marked only once one of them is out. Dragged down as far
+/// as it goes, the field brings its far edge to the middle of the screen, so that a fight there never stays under the clock.
 /// </summary>
 public sealed class FramingScenario : Scenario
 {
@@ -24,6 +25,7 @@ public sealed class FramingScenario : Scenario
     private const float LatestRunnerSeconds = 0;
 
     private const int NotchesOut = 60;
+    private const int MaxPans = 20;
     private const float Settle = 2;
 
     // A ship counts as in view when its centre stands this far inside the screen's edges, in screen heights.
@@ -117,6 +119,31 @@ public sealed class FramingScenario : Scenario
         {
             CheckInView(game, $"{name} zoomed out shows {start}", start);
         }
+
+        if (Screen.Size == new Vector2(Windows[0].Width, Windows[0].Height))
+        {
+            CheckFarEdgeComesDown(game, name, record.warRange.Z / 2);
+        }
+    }
+
+    /// <summary>Dragged down as far as it goes, the field brings its far edge to the middle of the screen, clear of the clock.</summary>
+    private void CheckFarEdgeComesDown(Session game, string name, float farEdge)
+    {
+        var rig = FightCameraController.Instance!;
+        var (grip, stroke) = (Screen.Size * new Vector2(0.5f, 0.6f), new Vector2(0, -Screen.Height * 0.4f));
+        for (var pan = 0; pan < MaxPans; pan++)
+        {
+            var before = rig.focusPoint;
+            game.Drag(grip, grip + stroke);
+            game.Seconds(0.1f);
+            if (rig.focusPoint == before)
+            {
+                break;
+            }
+        }
+
+        var edge = game.ScreenPoint(rig.focusPoint.X * Vector3.UnitX + farEdge * Vector3.UnitZ);
+        Expect(edge.Y <= Screen.Height / 2 + 1, $"{name}: dragged down as far as it goes, the far edge of the field stands at {edge}");
     }
 
     /// <summary>Waves come on their clock, or sooner when the field thins, so the clock alone gives the latest arrival.</summary>

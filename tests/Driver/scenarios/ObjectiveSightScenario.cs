@@ -36,17 +36,7 @@ public sealed class ObjectiveSightScenario : Scenario
         "UI_Label_Tooltip/Backing",
     ];
 
-    // Short drags bring a ship's HUD to a panel: each is scaled by how far the last one carried it, within these bounds.
-    private const int PanTries = 12;
-    private const float PanStroke = 0.25f;
-    private const float MinCarried = 0.3f, MaxCarried = 4;
-    private const float DetourOut = 0.05f;
-    private const float PanClose = 6;
     private const float CloseUp = 1;
-
-    // Where a drag may start, as shares of the screen, tried in turn until one is clear of the ships.
-    private static readonly Vector2[] Grips =
-        [.. from y in (float[])[0.5f, 0.65f, 0.35f, 0.75f, 0.25f] from x in (float[])[0.5f, 0.35f, 0.65f, 0.2f, 0.8f] select new Vector2(x, y)];
 
     private static GameData Record => GameProxy.Instance.Record;
 
@@ -163,6 +153,8 @@ public sealed class ObjectiveSightScenario : Scenario
     /// <summary>
     /// The selected ship, crippled with its title brought over its own energy bar in the ship's panel, and the escort, with
     /// its bars brought under the clock: no part of any ship's HUD is drawn where a panel stands, so none shows through it.
+    /// Yet the crippled ship's bars, brought just under the line of the objective, are drawn: the line covers its letters,
+    /// not the room that its box keeps below them for a second line.
     /// </summary>
     private static void PassUnderPanels(Session game, Core escort)
     {
@@ -178,10 +170,10 @@ public sealed class ObjectiveSightScenario : Scenario
         game.Seconds(1);
         var title = HudOf(crippled).textMesh!;
         var energy = EventCamera.ScreenAreaOf(game.Widget("UI_Show/UI_Bg_Energy"))!.Value;
-        PanOnto(game, () => title.Node.Position, energy.Centre);
+        game.PanOnto(() => title.Node.Position, energy.Centre);
         game.Bombard(crippled, crippled.backObj, () => crippled.Properties.spaceship.currentPoopLife == 0);
         game.WaitUntil(() => title.Text != "", what: "the crippled ship's title");
-        PanOnto(game, () => title.Node.Position, energy.Centre);
+        game.PanOnto(() => title.Node.Position, energy.Centre);
         game.Check(game.IsShown("UI_Show") && Selection.selectedCore == crippled, "the crippled ship is still selected");
         game.Shot("crippled-title-under-panel");
         var printed = SpaceshipHUD.ScreenAreaOf(title.Node, Camera.Main!);
@@ -190,48 +182,41 @@ public sealed class ObjectiveSightScenario : Scenario
 
         var clock = EventCamera.ScreenAreaOf(game.Widget("UI_TimePos_Fight"))!.Value;
         var bar = HudOf(escort).hpSlider!;
-        PanOnto(game, () => bar.Position, clock.Centre);
+        game.PanOnto(() => bar.Position, clock.Centre);
         game.Shot("escort-bar-under-clock");
         var drawn = SpaceshipHUD.ScreenAreaOf(bar, Camera.Main!);
         game.Check(drawn is { } life && life.Overlaps(clock), $"the escort's life bar, at {drawn}, stands under the clock at {clock}");
         CheckHudsUnderPanels(game);
+        BringBarsUnderObjective(game, crippled);
 
         game.Wheel(OnScreen(0.5f, 0.5f), -CloseUp);
         game.Seconds(1);
-        PanOnto(game, () => escort.Node.Position, OnScreen(0.5f, 0.5f));
+        game.PanOnto(() => escort.Node.Position, OnScreen(0.5f, 0.5f));
     }
+
+    private static void BringBarsUnderObjective(Session game, Core ship)
+    {
+        var objective = game.Widget("UI_Player/Label_Mission");
+        var box = EventCamera.ScreenAreaOf(objective)!.Value;
+        var letters = EventCamera.ScreenAreaOf(objective, objective.Get<Label>()!.PrintedArea)!.Value;
+        var hud = HudOf(ship);
+        var (life, energy) = (hud.hpSlider!, hud.energySlider!);
+        game.PanOnto(() => life.Position, new Vector2(letters.Centre.X, (letters.Min.Y + box.Min.Y) / 2));
+        game.Shot("bars-under-objective");
+        var area = SpaceshipHUD.ScreenAreaOf(life, Camera.Main!);
+        game.Check(area is { } bar && bar.Overlaps(box) && !bar.Overlaps(letters),
+            $"the crippled ship's life bar, at {area}, stands in the objective's box at {box} and below its letters at {letters}");
+        game.Check(IsDrawn(life) && IsDrawn(energy), "both bars of the crippled ship are drawn just under the objective");
+
+        game.PanOnto(() => life.Position, letters.Centre);
+        game.Check(!IsDrawn(life), "the crippled ship's life bar goes under the objective's letters");
+    }
+
+    private static bool IsDrawn(Node part) => part.GetAllInChildren<Renderer>().Any(renderer => renderer.Enabled);
 
     private static Vector2 OnScreen(float x, float y) => Screen.Size * new Vector2(x, y);
 
     private static SpaceshipHUD HudOf(Core ship) => ship.Node.GetInChildren<SpaceshipHUD>()!;
-
-    /// <summary>
-    /// Drags the battle in short strokes across the middle of the screen until a point of it lies on a point of the screen.
-    /// Each stroke is scaled by how far the last one carried the point, since close up the plane runs ahead of the pointer.
-    /// </summary>
-    private static void PanOnto(Session game, Func<Vector3> world, Vector2 screen)
-    {
-        var carried = 1f;
-        for (var pan = 0; pan < PanTries && Vector2.Distance(game.ScreenPoint(world()), screen) > PanClose; pan++)
-        {
-            var before = game.ScreenPoint(world());
-            var stroke = (screen - before) / carried;
-            stroke *= MathF.Min(1, PanStroke * Screen.Height / stroke.Length());
-            var grip = Grips.Select(grip => OnScreen(grip.X, grip.Y) - stroke / 2)
-                .FirstOrDefault(grip => IsEmptySpace(grip) && IsEmptySpace(grip + OnScreen(0, DetourOut)) && IsEmptySpace(grip + stroke), OnScreen(0.5f, 0.5f));
-
-            // Out and back, so that a short stroke is no click, which would leave the selection.
-            game.Press(grip);
-            game.Glide(grip + OnScreen(0, DetourOut));
-            game.Glide(grip + stroke);
-            game.Release();
-            game.Seconds(0.2f);
-            carried = Maths.Clamp(Vector2.Dot(game.ScreenPoint(world()) - before, stroke) / stroke.LengthSquared(), MinCarried, MaxCarried);
-        }
-    }
-
-    /// <summary>Whether a press there would take the battle itself, not a ship or a widget.</summary>
-    private static bool IsEmptySpace(Vector2 point) => Selection.PickShip(point.WithZ()).Count == 0 && !EventCamera.IsOverWidget(point);
 
     private static void CheckHudsUnderPanels(Session game)
     {

@@ -3,7 +3,7 @@ namespace Velkaris.Game.Battle;
 /// <summary>
 /// A panel of the battle screen that the ships' floating bars, titles and markers pass under. Its glass lets the battle
 /// show through, and a bright bar or line of text seen through it reads as drawn over the panel, so whatever of a HUD
-/// the panel covers is not drawn at all.
+/// the panel covers is not drawn at all. A line of text covers only what its letters take, not the room left for more.
 /// </summary>
 public sealed class HudCover : Behaviour
 {
@@ -42,7 +42,8 @@ public sealed class HudCover : Behaviour
         Areas.Clear();
         foreach (var cover in Shown)
         {
-            if (EventCamera.ScreenAreaOf(cover.Node) is { } area)
+            var part = cover.Node.Get<Label>()?.PrintedArea;
+            if (EventCamera.ScreenAreaOf(cover.Node, part) is { IsEmpty: false } area)
             {
                 Areas.Add(area);
             }
