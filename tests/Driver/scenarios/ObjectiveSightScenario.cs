@@ -5,7 +5,8 @@ namespace Velkaris.Driver;
 /// <summary>
 /// Opens the stages whose objective is a given ship or place, and finds that ship, place or its arrow at the screen's edge
 /// clear of the battle screen's panels, as the battle opens and once it runs with a ship selected. In the first escort,
-/// the floating bars and titles of a crippled ship and of the escort go under those panels.
+/// the floating bars and titles of a crippled ship and of the escort go under those panels, and so do the escort's damage
+/// numbers under the clock, the objective and a line of the kill feed.
 /// </summary>
 public sealed class ObjectiveSightScenario : Scenario
 {
@@ -49,6 +50,12 @@ public sealed class ObjectiveSightScenario : Scenario
         {
             Fight(game, stage, () => ((FM_Convoy)Record.fightMission!).Ship?.Node.Position, FollowEscort);
         }
+
+        game.EnterBattle(Escorts[0]);
+        game.Click("BTN_Start");
+        game.Seconds(1);
+        BringNumbersUnderText(game, ((FM_Convoy)Record.fightMission!).Ship!);
+        game.LeaveBattle();
 
         foreach (var stage in Stops)
         {
@@ -210,6 +217,88 @@ public sealed class ObjectiveSightScenario : Scenario
 
         game.PanOnto(() => life.Position, letters.Centre);
         game.Check(!IsDrawn(life), "the crippled ship's life bar goes under the objective's letters");
+    }
+
+    /// <summary>
+    /// The escort's damage number, brought onto the clock, the objective's letters and the letters of a line of the kill
+    /// feed, is not drawn there; no other number is drawn over any of them either.
+    /// </summary>
+    private static void BringNumbersUnderText(Session game, Core escort)
+    {
+        var objective = game.Widget("UI_Player/Label_Mission");
+        var places = new List<(string Name, Func<Area> Area)>
+        {
+            ("the clock", () => EventCamera.ScreenAreaOf(game.Widget("UI_TimePos_Fight"))!.Value),
+            ("the objective's letters", () => EventCamera.ScreenAreaOf(objective, objective.Get<Label>()!.PrintedArea)!.Value),
+        };
+
+        // A kill's line in the feed, under the objective, lasts a few seconds: the escort's number is brought to it at once.
+        var enemy = game.Enemies.FirstOrDefault(ship => ship.IsLiving());
+        game.Check(enemy is not null, "an enemy to sink for a line of the kill feed");
+        SinkNow(game, enemy);
+        var feed = game.Widget("UI_Battlelog/UI_Label");
+        game.WaitUntil(() => FeedLines(feed).Any(), 2, "the kill's line in the feed");
+        game.Seconds(0.6f);
+        places.Insert(0, ("a line of the kill feed", () => LettersOf(FeedLines(feed).First())));
+
+        foreach (var (name, place) in places)
+        {
+            for (var tries = 0; tries < 3 && (NumberOf(game, escort) is not { } near || !NumberArea(near).Overlaps(place())); tries++)
+            {
+                Hit(game, escort);
+                var rise = NumberArea(NumberOf(game, escort)!).Centre - game.PointOf(escort);
+                game.PanOnto(() => escort.Node.Position, place().Centre - rise);
+                Hit(game, escort);
+            }
+
+            var shown = NumberOf(game, escort)!;
+            var area = NumberArea(shown);
+            game.Shot($"number-under-{name.Replace(' ', '-').Replace("'", "")}");
+            game.Check(area.Overlaps(place()), $"the escort's damage number, at {area}, stands on {name} at {place()}");
+            game.Check(shown.Get<Label>()!.Enabled is false, $"the escort's damage number goes under {name}");
+            CheckNumbersUnderText(game, [.. places.Skip(1).Select(other => other.Area()), .. FeedLines(feed).Select(LettersOf)]);
+        }
+    }
+
+    /// <summary>Shots that the target may dodge, until it is gone.</summary>
+    private static void SinkNow(Session game, Core ship)
+    {
+        var gun = new Game.Data.Skill { hitRate = 2, daDcoefficient = Game.Data.DaDcoefficientType.Fixed, minKineticHurt = 500 };
+        for (var shot = 0; shot < 1000 && !ship.IsDead; shot++)
+        {
+            GameProxy.Instance.LogicRequestDamageSpaceship(ship, ship.coreObj?.Get<Volume>(), gun, 1, 0, default, game.Fleet[0].Node);
+        }
+
+        game.Check(ship.IsDead, "the enemy is sunk");
+    }
+
+    /// <summary>One small tick of damage to the ship's core, shown as a number over the ship.</summary>
+    private static void Hit(Session game, Core ship)
+    {
+        GameProxy.Instance.LogicRequestEffectDamageSpaceship(ship, 0, 0, 1e-5f, null, false);
+        game.Frames(2);
+    }
+
+    /// <summary>The number nearest the ship: another ship's, such as a sunk enemy's, stands elsewhere.</summary>
+    private static Node? NumberOf(Session game, Core ship) =>
+        Numbers(game).MinBy(number => Vector2.Distance(NumberArea(number).Centre, game.PointOf(ship)));
+
+    private static IEnumerable<Node> Numbers(Session game) =>
+        game.Widget("UI_DamageAmount").Children.Where(number => number.ActiveInTree && number.Get<Label>() is { Text: not "" });
+
+    private static Area NumberArea(Node number) => number.ScreenAreaOf(number.Get<Label>()!.PrintedArea)!.Value;
+
+    private static IEnumerable<Node> FeedLines(Node feed) => feed.Children.Where(line => line.ActiveInTree && line.Get<Label>() is { Text: not "" });
+
+    private static Area LettersOf(Node line) => EventCamera.ScreenAreaOf(line, line.Get<Label>()!.PrintedArea)!.Value;
+
+    private static void CheckNumbersUnderText(Session game, List<Area> texts)
+    {
+        foreach (var number in Numbers(game).Where(number => number.Get<Label>()!.Enabled))
+        {
+            var area = NumberArea(number);
+            game.Check(!texts.Any(text => text.Overlaps(area)), $"the damage number {number.Get<Label>()!.Text} is drawn at {area} over the screen's text");
+        }
     }
 
     private static bool IsDrawn(Node part) => part.GetAllInChildren<Renderer>().Any(renderer => renderer.Enabled);

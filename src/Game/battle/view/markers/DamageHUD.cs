@@ -28,7 +28,7 @@ public sealed class DamageHUD
     {
         (currentType, _node, label, lifeTime, uiCamera, value, position) = (type, node, node.Get<Label>(), life, camera, damage, pos);
         label?.Text = value.ToText();
-        _node.PlaceOver(position, uiCamera);
+        Place(position);
     }
 
     public UIDamageType damageType => currentType;
@@ -63,7 +63,14 @@ public sealed class DamageHUD
             _ => Maths.Lerp(currentOffset, new Vector3(0, MAxOFFSET, 0), seconds),
         };
 
-        // A hit behind the camera has no place on the screen: its number waits where it was.
-        _node.PlaceOver(position + currentOffset, uiCamera);
+        Place(position + currentOffset);
+    }
+
+    // A hit behind the camera has no place on the screen: its number waits where it was. Like the ships' bars, a number
+    // goes under the battle screen's panels and lines of text, so whatever reaches one of them is not drawn.
+    private void Place(Vector3 worldPoint)
+    {
+        _node.PlaceOver(worldPoint, uiCamera);
+        label?.Enabled = !(_node.ScreenAreaOf(label.PrintedArea) is { } area && HudCover.Covers(area));
     }
 }

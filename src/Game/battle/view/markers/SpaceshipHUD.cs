@@ -158,7 +158,16 @@ public sealed class SpaceshipHUD : Behaviour
         OnLateUpdate();
     }
 
-    protected override void OnBecameInvisible() => isUpdate = false;
+    // The HUD stands at the top of its ship, so the ship and the title below it may still be in view: left as it was, the
+    // title would turn with the ship and show over the panels. It is hidden until the HUD comes back into view.
+    protected override void OnBecameInvisible()
+    {
+        isUpdate = false;
+        foreach (var part in Node.Children)
+        {
+            Show(part, false);
+        }
+    }
 
     private IEnumerable<Wait> ShowTitles()
     {
