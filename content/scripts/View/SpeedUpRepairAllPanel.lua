@@ -28,6 +28,13 @@ function View:refresh()
         Ui.item(row, "Item", ship)
         Ui.text(row, "Name", Ui.nameOf(ship))
     end)
+
+    -- Once the docks have finished every ship by themselves there is nothing left to ask. The repair lesson keeps the
+    -- dialog, since it goes on only when its confirm button is pressed, and that costs nothing then.
+    if #self.ships == 0 and not Tutorial.isRunning() and Screen.top() == self and not self.isClosing then
+        self.isClosing = true
+        Screen.close()
+    end
 end
 
 function View:tick()

@@ -66,6 +66,22 @@ public sealed class ClosedRepairsScenario : Scenario
         var moved = cards[1] - LeftOnCard(game, 1);
         game.Check(moved >= Closed.TotalSeconds && Math.Abs(LeftOnCard(game, 1) - ((ends[1] - now) / 1000)) <= 1, $"the second dock's card moved on by {moved} s");
         game.Check(Math.Abs(LeftOnCard(game, 2) - (Ship(1).fixFinishTime - now) / 1000) <= 1, "the freed dock's card shows its repair");
+        CheckQuestionGoesWithRepair(game);
+    }
+
+    // A repair that ends while the player is asked whether to hurry it leaves nothing to ask: the question goes, and the
+    // dock's card shows the ship that the dock took in next.
+    private static void CheckQuestionGoesWithRepair(Session game)
+    {
+        var docked = Ship(0);
+        game.Open("Docks/1/Btn_Finish", "SpeedUpRepairAllPanel");
+        game.Skip(TimeSpan.FromMilliseconds(docked.fixFinishTime - HelpTools.GetTimeVal()));
+        game.WaitUntil(() => docked.fixFinishTime == 0, what: "the docked repair ends by itself");
+        game.Shot("repair-ended-while-asked");
+        game.WaitForScreen("RepairPanel");
+        game.Check(!game.IsShown("SpeedUpRepairAllPanel"), "the question to hurry a finished repair is gone");
+        game.Check(!Player.repairQueue.Contains(docked.uniqueId), "the finished ship has left the docks");
+        game.Shot("repair-ended-dialog-gone");
     }
 
     private static Spaceship Ship(int place) => PlayerPackageLibrary.Instance.GetSpaceshipById(Player.repairQueue[place])!;

@@ -16,6 +16,8 @@ public sealed class LaterLessonsScenario : TutorialScenario
     private const string StartButton = "ui1007p_Fight/Panel/BTN_Start";
     private const int LiftedDepth = 10;
     private const float AngleTolerance = 0.5f;
+    private const int FittedStep = 7;
+    private const string FittedShipName = "ShipyardPanel/UI_Shipyard/UI_Game/UI_Net/Name";
 
     // What the officer points at or asks for stands this far inside the screen's edges, in screen heights.
     private const float TargetInset = 0.15f;
@@ -63,6 +65,10 @@ public sealed class LaterLessonsScenario : TutorialScenario
     ];
     private readonly List<string> _faults = [];
 
+    // What the officer said when each fitting lesson's device went in, and when the lance was promised to a ship.
+    private readonly Dictionary<UserGuildEmun, string> _fittedWords = [];
+    private string? _lanceWords;
+
     private static UserGuildController Overlay => Director.Overlay!;
 
     private static Node Find(string path) => Director.Node.Parent!.Find(path)!;
@@ -84,6 +90,35 @@ public sealed class LaterLessonsScenario : TutorialScenario
         }
 
         CheckListeners(block, step);
+        CheckFittingWords(game, block, step, Overlay.TalkDialogPanel.ActiveInTree);
+    }
+
+    /// <summary>
+    /// The words of the fitting lessons name the ship that the device went on, the one that the hand led to, so the lance's
+    /// lesson neither promises it to another ship nor repeats the gun's lesson word for word.
+    /// </summary>
+    private void CheckFittingWords(Session game, UserGuildEmun block, int step, bool isTalking)
+    {
+        var said = Overlay.TalkDialogLabel.PlainText;
+        if ((block, step, isTalking) == (UserGuildEmun.Shipyard2, 1, true))
+        {
+            _lanceWords = said;
+        }
+
+        if ((step, isTalking) != (FittedStep, true) || block is not (UserGuildEmun.Shipyard1 or UserGuildEmun.Shipyard2))
+        {
+            return;
+        }
+
+        var fitted = game.TextOf(FittedShipName);
+        Verify(said.Contains(fitted, StringComparison.Ordinal), $"the words after the fitting name the {fitted}, which took the device: \"{said}\"");
+        if (block == UserGuildEmun.Shipyard2)
+        {
+            Verify(_lanceWords?.Contains(fitted, StringComparison.Ordinal) == true, $"the lance is promised to the {fitted}, which takes it: \"{_lanceWords}\"");
+            Verify(_fittedWords.GetValueOrDefault(UserGuildEmun.Shipyard1) != said, $"the lance's fitting is not told in the gun's words: \"{said}\"");
+        }
+
+        _fittedWords[block] = said;
     }
 
     /// <summary>The ships that a step's words or hand point at stand on the screen, clear of its edges and panels.</summary>

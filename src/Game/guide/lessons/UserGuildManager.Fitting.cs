@@ -53,7 +53,26 @@ public sealed partial class UserGuildManager
         }
     }
 
-    private void guideShowShipyardDialog() => ShowLessonDialog(_currentBlockIndex == UserGuildEmun.Shipyard2 ? "C1050" : "C1020");
+    // The lance's words name the ship that the lesson then points at: the second of the shipyard's list is the ship that
+    // has flown from the start, not the one that joined the fleet second.
+    private void guideShowShipyardDialog()
+    {
+        if (_currentBlockIndex == UserGuildEmun.Shipyard2)
+        {
+            ShowLessonDialog("C1050", NameOfFittedShip());
+        }
+        else
+        {
+            ShowLessonDialog("C1020");
+        }
+    }
+
+    /// <summary>The place in the owned ship list of the ship that the current fitting lesson arms.</summary>
+    private int FittedShipIndex => _currentBlockIndex == UserGuildEmun.Shipyard2 ? 1 : 0;
+
+    /// <summary>The name of that ship as the shipyard shows it, the player's own name for it included.</summary>
+    internal string NameOfFittedShip() =>
+        Localisation.GetOrKeep(PlayerPackageLibrary.Instance.GetAllSpaceships().ElementAtOrDefault(FittedShipIndex)?.name);
 
     private void guideEquipWeapon()
     {
@@ -254,7 +273,7 @@ public sealed partial class UserGuildManager
         View.SetMask(false);
         View.SetDragVisibale(false);
         View.SetTargetCircleVisibale(false, Vector3.Zero);
-        ShowLessonDialog("C1021");
+        ShowLessonDialog("C1021", NameOfFittedShip());
         Checkpoint(FittedStep);
     }
 

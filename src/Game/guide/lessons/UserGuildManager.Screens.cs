@@ -101,12 +101,15 @@ public sealed partial class UserGuildManager
         }
     }
 
-    /// <summary>A dialog step: the text of a key, over the block; a click on the finished text runs the next step.</summary>
-    private void ShowLessonDialog(string key)
+    /// <summary>
+    /// A dialog step: the text of a key, filled with the values given, over the block; a click on the finished text runs
+    /// the next step.
+    /// </summary>
+    private void ShowLessonDialog(string key, params object?[] values)
     {
         View.SetBlock(true);
         View.ShowUserGuildPanel();
-        View.ShowDialog(Localisation.Get(key));
+        View.ShowDialog(values.Length == 0 ? Localisation.Get(key) : Localisation.Format(key, values));
         _currentGuildIndex++;
     }
 
