@@ -6,7 +6,7 @@ namespace Velkaris.Driver;
 /// Opens the stages whose objective is a given ship or place, and finds that ship, place or its arrow at the screen's edge
 /// clear of the battle screen's panels, as the battle opens and once it runs with a ship selected. In the first escort,
 /// the floating bars and titles of a crippled ship and of the escort go under those panels, and so do the escort's damage
-/// numbers under the clock, the objective and a line of the kill feed.
+/// numbers under the clock, the objective and a line of the kill feed. A ship's two bars go under as one.
 /// </summary>
 public sealed class ObjectiveSightScenario : Scenario
 {
@@ -223,7 +223,37 @@ public sealed class ObjectiveSightScenario : Scenario
         game.Check(IsDrawn(life) && IsDrawn(energy), "both bars of the crippled ship are drawn just under the objective");
 
         game.PanOnto(() => life.Position, letters.Centre);
-        game.Check(!IsDrawn(life), "the crippled ship's life bar goes under the objective's letters");
+        game.Check(!IsDrawn(life) && !IsDrawn(energy), "the crippled ship's bars go under the objective's letters");
+        BringOneBarUnderLetters(game, life, energy, letters);
+    }
+
+    /// <summary>
+    /// The life bar's top brought onto the letters while the energy bar below it stays clear of them: the two go under
+    /// together, so that the ship never shows one bar without the other.
+    /// </summary>
+    private static void BringOneBarUnderLetters(Session game, Node life, Node energy, Area letters)
+    {
+        bool Split(out Area lifeArea, out Area energyArea)
+        {
+            (lifeArea, energyArea) = (SpaceshipHUD.ScreenAreaOf(life, Camera.Main!)!.Value, SpaceshipHUD.ScreenAreaOf(energy, Camera.Main!)!.Value);
+            return lifeArea.Overlaps(letters) && !energyArea.Overlaps(letters);
+        }
+
+        // The letters' lower edge goes between the tops of the two bars. A pan lands within a few pixels, so it is tried
+        // again from further off until it lands in that narrow band.
+        var (lifeArea, energyArea) = (default(Area), default(Area));
+        for (var tries = 0; tries < 4 && !Split(out lifeArea, out energyArea); tries++)
+        {
+            var shift = letters.Min.Y - (lifeArea.Max.Y + energyArea.Max.Y) / 2;
+            var target = game.ScreenPoint(life.Position) + new Vector2(0, shift);
+            game.PanOnto(() => life.Position, target + new Vector2(0, Screen.Height * 0.1f));
+            game.PanOnto(() => life.Position, target);
+        }
+
+        game.Shot("one-bar-under-objective");
+        game.Check(Split(out lifeArea, out energyArea),
+            $"the crippled ship's life bar, at {lifeArea}, reaches the objective's letters at {letters} and its energy bar, at {energyArea}, does not");
+        game.Check(!IsDrawn(life) && !IsDrawn(energy), "the crippled ship's energy bar goes under the objective with its life bar");
     }
 
     /// <summary>

@@ -1,8 +1,9 @@
 namespace Velkaris.Game.Battle;
 
 /// <summary>
-/// The bars and the line of text above a ship, which keep their size on the screen. Any of them may be absent. Each of
-/// them, and each marker pinned to it, goes under the battle screen's panels.
+/// The bars and the line of text above a ship, which keep their size on the screen. Any of them may be absent. They go
+/// under the battle screen's panels: the bars and the markers pinned beside them as one, since a ship that showed one bar
+/// without the other would read as having lost it, and the title on its own.
 /// </summary>
 public sealed class SpaceshipHUD : Behaviour
 {
@@ -72,11 +73,20 @@ public sealed class SpaceshipHUD : Behaviour
         var fieldOfViewValue = 2 * MathF.Tan(camera.FieldOfView * Maths.DegToRad / 2);
         Node.LocalScale = orign * Vector3.Distance(camera.Node.Position, Node.Position) * fieldOfViewValue * factor;
         Node.Rotation = Quaternion.LookRotation(-camera.Node.Forward, camera.Node.Up);
+        var title = textMesh?.Node;
+        var barsCovered = false;
         foreach (var part in Node.Children)
         {
-            Show(part, !(ScreenAreaOf(part, camera) is { } area && HudCover.Covers(area)));
+            barsCovered |= part != title && part.ActiveInTree && IsCovered(part, camera);
+        }
+
+        foreach (var part in Node.Children)
+        {
+            Show(part, part == title ? !IsCovered(part, camera) : !barsCovered);
         }
     }
+
+    private static bool IsCovered(Node part, Camera camera) => ScreenAreaOf(part, camera) is { } area && HudCover.Covers(area);
 
     /// <summary>Where a bar, the title or a pinned marker stands on the screen, or nothing when it has no size or is behind the camera.</summary>
     public static Area? ScreenAreaOf(Node part, Camera camera)
