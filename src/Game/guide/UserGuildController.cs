@@ -239,6 +239,19 @@ public sealed class UserGuildController : Behaviour
         {
             SetClickPosition(_clickTarget());
         }
+
+        StepAsideForQuestion();
+    }
+
+    // The question whether to leave the game stands above the tutorial and dims the whole screen. Seen through that
+    // dimming, the mask's lit hole and the hands would still stand out as if they pointed over it, so the overlay goes
+    // out of sight while the question is open, and comes back as it was.
+    private void StepAsideForQuestion()
+    {
+        if (Node.Get<Panel>() is { } panel)
+        {
+            panel.Alpha = MessageManager.Instance.OrNull()?.QuitPanel is { ActiveInTree: true } ? 0 : 1;
+        }
     }
 
     private static ClipPlayer PlayLoop(Animator hand, Action finished)

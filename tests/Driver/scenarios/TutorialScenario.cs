@@ -25,6 +25,7 @@ public class TutorialScenario : Scenario
     protected static readonly string[] ResultButtons = ["ui1009p_Vitory/BTN_Continue", "ui1008p_Failure/BTN_Continue"];
 
     private bool _hasRetreated;
+    private bool _hasAskedToLeave;
 
     protected static UserGuildManager Director => UserGuildManager.Instance;
 
@@ -55,6 +56,7 @@ public class TutorialScenario : Scenario
             }
 
             game.Check(Time.Real < deadline, $"the tutorial is stuck at {position}");
+            AskToLeaveOnce(game);
             Meddle(game);
             FollowHint(game);
             game.Frames();
@@ -99,6 +101,35 @@ public class TutorialScenario : Scenario
         var open = Array.IndexOf(icons, "icon_sword");
         game.Check(icons.Count(icon => icon == "icon_sword") == 1 && icons.Skip(open + 1).All(icon => icon == "icon_lock"),
             $"the first chapter shows one open stage and locks after it, not {string.Join(' ', icons)}");
+    }
+
+    /// <summary>
+    /// The first time the hand points at something on the star map, Escape asks whether to leave the game: the tutorial's
+    /// mask and hands go out of sight under the question, and are back as they were once the player stays.
+    /// </summary>
+    private void AskToLeaveOnce(Session game)
+    {
+        var overlay = Director.Overlay!;
+        var hand = overlay.ClickEf.Node.Find("Hand/Picture")!;
+        if (_hasAskedToLeave || game.TopScreen != MenuActions.Home || SceneManager.instance.IsSwitching || !overlay.ClickEf.Node.ActiveInTree
+            || overlay.TalkDialogPanel.ActiveInTree)
+        {
+            return;
+        }
+
+        _hasAskedToLeave = true;
+        game.Seconds(1.1f);
+        game.Check(EventCamera.ScreenAreaOf(hand) is not null && EventCamera.ScreenAreaOf(overlay.Mask) is not null, "the hand points over the mask");
+        game.PressKey(Key.Escape);
+        game.WaitUntil(() => game.IsShown("QuitPanel"), what: "the question whether to leave");
+        game.Seconds(0.3f);
+        game.Shot("asked-to-leave");
+        game.Check(EventCamera.ScreenAreaOf(hand) is null && EventCamera.ScreenAreaOf(overlay.Mask) is null,
+            "the tutorial's hand and mask are out of sight under the question whether to leave");
+        game.Click("QuitPanel/Btn_Cancel");
+        game.WaitUntil(() => !game.IsShown("QuitPanel"));
+        game.Frames(2);
+        game.Check(overlay.ClickEf.Node.ActiveInTree && EventCamera.ScreenAreaOf(hand) is not null, "the hand points again once the player stays");
     }
 
     /// <summary>Runs before each look at the hints.</summary>
