@@ -17,26 +17,4 @@ public static class InterfacePlacement
         widget.Position = uiCamera.OnInterface(onScreen.XY);
         return true;
     }
-
-    /// <summary>
-    /// The part of the screen, in pixels, that a part of a widget's box (given in its object's own space) takes where the
-    /// widget now stands, laid out or not; nothing outside an interface.
-    /// </summary>
-    public static Area? ScreenAreaOf(this Node widget, in Area part)
-    {
-        if (widget.GetInParent<InterfaceRoot>() is not { } root)
-        {
-            return null;
-        }
-
-        var area = Area.Nowhere;
-        foreach (var corner in (ReadOnlySpan<Vector2>)[part.Min, part.Max, new(part.Min.X, part.Max.Y), new(part.Max.X, part.Min.Y)])
-        {
-            var onRoot = root.Node.InverseTransformPoint(widget.TransformPoint(corner.WithZ()));
-            var onScreen = root.ToScreen(new Vector2(onRoot.X, onRoot.Y));
-            area = area.Union(new Area(onScreen, onScreen));
-        }
-
-        return area;
-    }
 }
