@@ -5,7 +5,7 @@ for name in ([[
     Widgets.Button Widgets.Toggle Widgets.TextInput Widgets.PopupList Widgets.EventListener Widgets.EventCamera Widgets.Pointer
     Widgets.Callbacks Widgets.Tweener Widgets.Theme Widgets.DragDropItem
     Tessel.ByteBuffer Tessel.LuaHelper Tessel.LuaBehaviour Tessel.Manager.NetworkManager Tessel.Manager.ResourceManager
-    LuaSceneManager LuaUIDragDropItem MessageManager UISoundManager SpaceshipController
+    LuaSceneManager LuaUIDragDropItem MessageManager WarningMessageController UISoundManager SpaceshipController
     UserGuildManager UserGuildEmun ShipyardGuide TeammateGuide EvaluationLibrary KTPlayer Common.GlobleData
     CustomObject.Item CustomObject.Product CustomObject.Equipment CustomObject.Device CustomObject.Skill CustomObject.Spaceship
     CustomObject.EquipLayerGroup CustomObject.Level CustomObject.BoxItem

@@ -225,7 +225,7 @@ function FittingView:drop(device, from)
 
     local anchor, _, refusal = self.fitting:place(device, held)
     if refusal then
-        Ui.warn(tr(refusal))
+        Ui.warn(tr(refusal), Ui.find(self.net, "Warning"))
         return false
     end
 

@@ -64,9 +64,15 @@ function Ui.refuse(node, path, reason)
     button.Interactable, button.DisabledReason = not reason, reason or ""
 end
 
-function Ui.warn(text)
+-- In the hub's popup, or in a screen's own where the hub's would lie over what the player works on.
+function Ui.warn(text, popup)
     UISoundManager.Instance:PlayCannotSelect()
-    MessageManager.Instance:ShowWarning(text)
+    if popup then
+        Ui.get(popup, "", "WarningMessageController"):SetMessage(text)
+        popup.Active = true
+    else
+        MessageManager.Instance:ShowWarning(text)
+    end
 end
 
 function Ui.rarityColour(rarity)

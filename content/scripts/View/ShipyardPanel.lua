@@ -85,6 +85,10 @@ function View:refresh()
     for _, path in ipairs({ "UI_Scroll_Device", "UI_Net", "UI_DeviceMessage", "BTN_Done" }) do
         Ui.show(self.game, path, isFitting)
     end
+    if not isFitting then
+        -- A refusal still counting down would show again when the player next fits a ship.
+        Ui.show(self.game, "UI_Net/Warning", false)
+    end
 
     Ui.show(self.game, "UI_ShipMessage", not (isFitting and self.fittingView.selected))
     Sheets.ship(Ui.find(self.game, "UI_ShipMessage/UI_ShipMessageBg"), self.ship)

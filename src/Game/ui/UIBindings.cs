@@ -24,5 +24,6 @@ public sealed class UIBindings : IScriptBindings
             CancelQuitClick EscEventStack LoadingBox warningMessage informationMessage QuitPanel messageTemplate messageList fpsLabel
             Instance
             """);
+        catalog.Class<WarningMessageController>("WarningMessageController", "SetMessage CloseWindow");
     }
 }

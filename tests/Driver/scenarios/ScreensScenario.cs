@@ -7,6 +7,8 @@ namespace Velkaris.Driver;
 /// <summary>Opens and pictures every menu screen: first for a poor player, then, after a restart, for a rich one.</summary>
 public sealed class ScreensScenario : Scenario
 {
+    private static readonly (int Width, int Height)[] FittingSizes = [(1280, 720), (1024, 600), (1600, 900)];
+
     public override SuiteRuns InSuite => SuiteRuns.Both;
 
     public override void Prepare(Session game)
@@ -138,7 +140,13 @@ public sealed class ScreensScenario : Scenario
                     .Count(widget => widget.Node.Name == "Preview" && widget.Node.ActiveInTree);
                 game.CheckEqual(3, footprint, "the cells that the held railgun would cover");
                 game.Release();
-                game.CheckText("MessageManager/Warning/Label", Localisation.Get("fitting.no_room_locked"));
+                game.CheckText("UI_Net/Warning/Label", Localisation.Get("fitting.no_room_locked"));
+                foreach (var (width, height) in FittingSizes)
+                {
+                    CheckRefusalClearOfGrid(game, width, height);
+                }
+
+                game.Resize(game.Options.Window.Width, game.Options.Window.Height);
             }
 
             game.Click("BTN_Done");
@@ -260,6 +268,48 @@ public sealed class ScreensScenario : Scenario
 
         Localisation.Language = language;
         game.Click("Offers/UI_ScrollView/UI_Grid/1");
+    }
+
+    /// <summary>
+    /// A spare device dropped onto a fitted one is refused in words that stand whole at the grid's foot, in every language,
+    /// and cover none of the cells that the player is fitting.
+    /// </summary>
+    private static void CheckRefusalClearOfGrid(Session game, int width, int height)
+    {
+        game.Resize(width, height);
+        var cells = game.Widget("UI_Bg_Net").SelfAndDescendants().Where(node => int.TryParse(node.Name, out _) && node.ActiveInTree).ToList();
+        var fitted = cells.FirstOrDefault(cell => cell.FindChild("Icon") is { ActiveInTree: true });
+        var single = game.Widget("UI_Scroll_Device/UI_Grid").Children
+            .FirstOrDefault(row => row.Active && row.FindChild<Sprite>("Shape", true)?.SpriteName == "UI_BlockSize_1");
+        game.Check(fitted is not null && single is not null, "a fitted device, and a spare one of a single cell to drop onto it");
+        game.Press(game.PointOf(single!));
+        game.Glide(EventCamera.ScreenAreaOf(fitted!)!.Value.Centre);
+        game.Frames();
+        game.Release();
+        game.Seconds(0.3f);
+        var (warning, label) = (game.Widget("UI_Net/Warning"), game.Widget("UI_Net/Warning/Label").Get<Label>()!);
+        game.CheckText("UI_Net/Warning/Label", Localisation.Get("fitting.no_room_taken"));
+        game.Shot($"fitting-refused-{width}x{height}");
+        var box = EventCamera.ScreenAreaOf(warning)!.Value;
+        var covered = cells.FirstOrDefault(cell => EventCamera.ScreenAreaOf(cell) is { } area && area.Overlaps(box));
+        game.Check(covered is null, $"at {width}x{height} the refusal at {box} lies over cell {covered?.Name}");
+        game.Check(!game.IsShown("UI_Net/Hint"), "the hint makes way for the refusal");
+
+        var (language, shown) = (Localisation.Language, label.Text);
+        foreach (var known in Localisation.KnownLanguages.Order(StringComparer.Ordinal))
+        {
+            Localisation.Language = known;
+            label.Text = Localisation.Get("fitting.no_room_taken");
+            game.Frames();
+            game.Shot($"fitting-refused-{width}x{height}-{known}");
+            var letters = EventCamera.ScreenAreaOf(label.Node, label.PrintedArea)!.Value;
+            game.Check(label.PrintedFontSize >= (float)TextSize.Small && box.Contains(letters.Min) && box.Contains(letters.Max),
+                $"at {width}x{height} the refusal in {known} is printed at {label.PrintedFontSize} px in {letters}, out of its box at {box}");
+        }
+
+        (Localisation.Language, label.Text) = (language, shown);
+        game.Seconds(1.5f);
+        game.Check(!game.IsShown("UI_Net/Warning") && game.IsShown("UI_Net/Hint"), "the refusal goes by itself and gives the hint back");
     }
 
     /// <summary>Every locked cell of the grid says what opening it costs.</summary>

@@ -8,6 +8,9 @@ public sealed class WarningMessageController : Behaviour
     public Label? label;
     public TweenAlpha? tween;
 
+    /// <summary>A widget in the place where the popup stands, hidden while the popup shows, so that their words never mix.</summary>
+    public Node? Covers;
+
     private float deltaTime = ShownSeconds;
 
     public void SetMessage(string text)
@@ -18,6 +21,10 @@ public sealed class WarningMessageController : Behaviour
     }
 
     public void CloseWindow() => Node.Active = false;
+
+    protected override void OnEnable() => Covers?.Active = false;
+
+    protected override void OnDisable() => Covers?.Active = true;
 
     protected override void OnUpdate()
     {
