@@ -53,8 +53,9 @@ public sealed class ObjectiveSightScenario : Scenario
             Fight(game, stage, () => ((FM_Convoy)Record.fightMission!).Ship?.Node.Position, FollowEscort);
         }
 
-        // The suite's window run brings numbers onto the text: without a window, the hits' numbers do not come to stand
-        // where the pans aim them, for reasons not yet found.
+        // Only the suite's window run brings numbers onto the text. The aim is taken from a number that goes on rising to
+        // its resting height, and that may fade during a long pan, so that the next hit starts a new one lower down: on many
+        // seeds, with a window or without, the number misses a line of the feed, and a faded line has no letters to measure.
         if (game.Window is not null)
         {
             game.EnterBattle(Escorts[0]);
