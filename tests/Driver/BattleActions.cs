@@ -102,12 +102,22 @@ public static class BattleActions
         /// Drags the battle in short strokes across the middle of the screen until a point of it lies on a point of the screen.
         /// Each stroke is scaled by how far the last one carried the point, since close up the plane runs ahead of the pointer.
         /// </summary>
-        public void PanOnto(Func<Vector3> world, Vector2 screen)
+        public void PanOnto(Func<Vector3> world, Vector2 screen) => game.PanOnto(() => game.ScreenPoint(world()), screen);
+
+        /// <summary>
+        /// The same for something that the battle carries across the screen, such as a widget over a ship, by where it is
+        /// seen, which is measured afresh for each stroke. <paramref name="beforeStroke"/> runs before each measure, so
+        /// that, say, a fading thing is kept shown while the view moves. The strokes end early once
+        /// <paramref name="arrived"/> holds, for a thing that need only reach an area, which the battle's edge may keep
+        /// its middle from.
+        /// </summary>
+        public void PanOnto(Func<Vector2> seen, Vector2 screen, Action? beforeStroke = null, Func<bool>? arrived = null)
         {
             var carried = 1f;
-            for (var pan = 0; pan < PanTries && Vector2.Distance(game.ScreenPoint(world()), screen) > PanClose; pan++)
+            for (var pan = 0; pan < PanTries && Vector2.Distance(seen(), screen) > PanClose && arrived?.Invoke() != true; pan++)
             {
-                var before = game.ScreenPoint(world());
+                beforeStroke?.Invoke();
+                var before = seen();
                 var stroke = (screen - before) / carried;
                 stroke *= MathF.Min(1, PanStroke * Screen.Height / stroke.Length());
                 var grip = Grips.Select(grip => Screen.Size * grip - stroke / 2).FirstOrDefault(
@@ -119,7 +129,7 @@ public static class BattleActions
                 game.Glide(grip + stroke);
                 game.Release();
                 game.Seconds(0.2f);
-                carried = Maths.Clamp(Vector2.Dot(game.ScreenPoint(world()) - before, stroke) / stroke.LengthSquared(), MinCarried, MaxCarried);
+                carried = Maths.Clamp(Vector2.Dot(seen() - before, stroke) / stroke.LengthSquared(), MinCarried, MaxCarried);
             }
         }
     }

@@ -53,17 +53,11 @@ public sealed class ObjectiveSightScenario : Scenario
             Fight(game, stage, () => ((FM_Convoy)Record.fightMission!).Ship?.Node.Position, FollowEscort);
         }
 
-        // Only the suite's window run brings numbers onto the text. The aim is taken from a number that goes on rising to
-        // its resting height, and that may fade during a long pan, so that the next hit starts a new one lower down: on many
-        // seeds, with a window or without, the number misses a line of the feed, and a faded line has no letters to measure.
-        if (game.Window is not null)
-        {
-            game.EnterBattle(Escorts[0]);
-            game.Click("BTN_Start");
-            game.Seconds(1);
-            BringNumbersUnderText(game, ((FM_Convoy)Record.fightMission!).Ship!);
-            game.LeaveBattle();
-        }
+        game.EnterBattle(Escorts[0]);
+        game.Click("BTN_Start");
+        game.Seconds(1);
+        BringNumbersUnderText(game, ((FM_Convoy)Record.fightMission!).Ship!);
+        game.LeaveBattle();
 
         foreach (var stage in Stops)
         {
@@ -259,42 +253,120 @@ public sealed class ObjectiveSightScenario : Scenario
 
     /// <summary>
     /// The escort's damage number, brought onto the clock, the objective's letters and the letters of a line of the kill
-    /// feed, is not drawn there; no other number is drawn over any of them either.
+    /// feed, is not drawn there; no other number is drawn over any of them either. The number is aimed by where it is seen,
+    /// for it goes on rising for some seconds, and hits keep it from fading while the view is dragged.
     /// </summary>
     private static void BringNumbersUnderText(Session game, Core escort)
     {
         var objective = game.Widget("UI_Player/Label_Mission");
-        var places = new List<(string Name, Func<Area> Area)>
+        var places = new List<(string Name, Func<Area?> Area, Action Show)>
         {
-            ("the clock", () => EventCamera.ScreenAreaOf(game.Widget("UI_TimePos_Fight"))!.Value),
-            ("the objective's letters", () => EventCamera.ScreenAreaOf(objective, objective.Get<Label>()!.PrintedArea)!.Value),
+            ("the clock", () => EventCamera.ScreenAreaOf(game.Widget("UI_TimePos_Fight")), () => { }),
+            ("the objective's letters", () => EventCamera.ScreenAreaOf(objective, objective.Get<Label>()!.PrintedArea), () => { }),
+            ("a line of the kill feed", () => WholeLines(game).LastOrDefault(), () => ShowKill(game)),
         };
 
-        // A kill's line in the feed, under the objective, lasts a few seconds: the escort's number is brought to it at once.
+        var number = new TickNumber(game, escort);
+        foreach (var (name, place, show) in places)
+        {
+            number.Keep();
+
+            // The number's middle on the text, so that it surely overlaps the letters; the battle's edge may stop the view
+            // before the middles meet.
+            bool Reached() => place() is { } text && text.Contains(number.Area.Centre);
+
+            // The newest line of the feed holds its row while newer kills push it on, but it may fade before the number gets
+            // there: a new kill brings another.
+            for (var tries = 0; tries < 3 && !Reached(); tries++)
+            {
+                show();
+                game.PanOnto(() => number.Area.Centre, place()!.Value.Centre, number.Keep, Reached);
+            }
+
+            var area = number.Area;
+            game.Shot($"number-under-{name.Replace(' ', '-').Replace("'", "")}");
+            game.Check(place() is { } text && area.Overlaps(text), $"the escort's damage number, at {area}, stands on {name} at {place()}");
+            game.Check(number.Label.Enabled is false, $"the escort's damage number goes under {name}");
+            CheckNumbersUnderText(game, [.. places.Select(other => other.Area()).OfType<Area>(), .. DrawnLines(game)]);
+        }
+    }
+
+    /// <summary>Sinks an enemy for a fresh line in the kill feed, unless one is shown whole, and lets it slide into its row.</summary>
+    private static void ShowKill(Session game)
+    {
+        if (WholeLines(game).Any())
+        {
+            return;
+        }
+
         var enemy = game.Enemies.FirstOrDefault(ship => ship.IsLiving());
         game.Check(enemy is not null, "an enemy to sink for a line of the kill feed");
         SinkNow(game, enemy);
-        var feed = game.Widget("UI_Battlelog/UI_Label");
-        game.WaitUntil(() => FeedLines(feed).Any(), 2, "the kill's line in the feed");
+        game.WaitUntil(() => WholeLines(game).Any(), 2, "the kill's line in the feed");
         game.Seconds(0.6f);
-        places.Insert(0, ("a line of the kill feed", () => LettersOf(FeedLines(feed).First())));
+    }
 
-        foreach (var (name, place) in places)
+    /// <summary>
+    /// The number that small hits on a ship's core add up in, over the ship. A hit before each stroke of a pan keeps it from
+    /// fading, which it does a little after the last hit, and moves it over the ship where it now is.
+    /// </summary>
+    private sealed class TickNumber(Session game, Core ship)
+    {
+        // A number stands over the point hit, this far above it and rising to the higher figure; over the core, that point is
+        // the ship's own.
+        private const float Lowest = 25, Highest = 45;
+        private const float OnLine = 2;
+
+        private Node? _shown;
+
+        /// <summary>Where the number is seen. Should it have gone, another hit brings a new one.</summary>
+        public Area Area
         {
-            for (var tries = 0; tries < 3 && (NumberOf(game, escort) is not { } near || !NumberArea(near).Overlaps(place())); tries++)
+            get
             {
-                Hit(game, escort);
-                var rise = NumberArea(NumberOf(game, escort)!).Centre - game.PointOf(escort);
-                game.PanOnto(() => escort.Node.Position, place().Centre - rise);
-                Hit(game, escort);
+                if (!_shown.IsAlive())
+                {
+                    Keep();
+                }
+
+                return NumberArea(_shown!);
+            }
+        }
+
+        public Label Label => _shown!.Get<Label>()!;
+
+        /// <summary>
+        /// Hits the core and follows the number that the hit went into, the newest over the core. A hit of another kind
+        /// there starts a newer number, after which these hits start one of their own and the old one hurries away. The
+        /// numbers of hits elsewhere, on this ship or on others, stand over other points.
+        /// </summary>
+        public void Keep()
+        {
+            for (var hits = 0; hits < 3; hits++)
+            {
+                var before = Numbers(game).ToDictionary(number => number, number => number.Get<Label>()!.Text);
+                var hit = ship.Node.Position;
+                GameProxy.Instance.LogicRequestEffectDamageSpaceship(ship, 0, 0, 1e-5f, null, false);
+                game.Frames(2);
+                var (low, high) = (game.ScreenPoint(hit + new Vector3(0, Lowest, 0)), game.ScreenPoint(hit + new Vector3(0, Highest, 0)));
+                _shown = Numbers(game).FirstOrDefault(number => before.GetValueOrDefault(number) != number.Get<Label>()!.Text
+                    && DistanceToSegment(AnchorOf(number), low, high) < OnLine);
+                if (_shown is not null)
+                {
+                    return;
+                }
             }
 
-            var shown = NumberOf(game, escort)!;
-            var area = NumberArea(shown);
-            game.Shot($"number-under-{name.Replace(' ', '-').Replace("'", "")}");
-            game.Check(area.Overlaps(place()), $"the escort's damage number, at {area}, stands on {name} at {place()}");
-            game.Check(shown.Get<Label>()!.Enabled is false, $"the escort's damage number goes under {name}");
-            CheckNumbersUnderText(game, [.. places.Skip(1).Select(other => other.Area()), .. FeedLines(feed).Select(LettersOf)]);
+            game.Check(false, $"a hit's damage number comes over {ship.Node.Name}");
+        }
+
+        // Where the number's object stands on the screen: its text is laid out around that point.
+        private static Vector2 AnchorOf(Node number) => number.ScreenAreaOf(default(Area))!.Value.Min;
+
+        private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
+        {
+            var along = Maths.Clamp01(Vector2.Dot(point - from, to - from) / MathF.Max((to - from).LengthSquared(), 1e-6f));
+            return Vector2.Distance(point, from + (to - from) * along);
         }
     }
 
@@ -310,25 +382,23 @@ public sealed class ObjectiveSightScenario : Scenario
         game.Check(ship.IsDead, "the enemy is sunk");
     }
 
-    /// <summary>One small tick of damage to the ship's core, shown as a number over the ship.</summary>
-    private static void Hit(Session game, Core ship)
-    {
-        GameProxy.Instance.LogicRequestEffectDamageSpaceship(ship, 0, 0, 1e-5f, null, false);
-        game.Frames(2);
-    }
-
-    /// <summary>The number nearest the ship: another ship's, such as a sunk enemy's, stands elsewhere.</summary>
-    private static Node? NumberOf(Session game, Core ship) =>
-        Numbers(game).MinBy(number => Vector2.Distance(NumberArea(number).Centre, game.PointOf(ship)));
-
     private static IEnumerable<Node> Numbers(Session game) =>
         game.Widget("UI_DamageAmount").Children.Where(number => number.ActiveInTree && number.Get<Label>() is { Text: not "" });
 
     private static Area NumberArea(Node number) => number.ScreenAreaOf(number.Get<Label>()!.PrintedArea)!.Value;
 
-    private static IEnumerable<Node> FeedLines(Node feed) => feed.Children.Where(line => line.ActiveInTree && line.Get<Label>() is { Text: not "" });
+    /// <summary>The letters of each line of the kill feed that is drawn, faint or not.</summary>
+    private static IEnumerable<Area> DrawnLines(Session game) => FeedLines(game).Select(LettersOf).OfType<Area>();
 
-    private static Area LettersOf(Node line) => EventCamera.ScreenAreaOf(line, line.Get<Label>()!.PrintedArea)!.Value;
+    /// <summary>The letters of each line of the kill feed that has not begun to fade, the newest last.</summary>
+    private static IEnumerable<Area> WholeLines(Session game) =>
+        FeedLines(game).Where(line => line.Get<Label>()!.Alpha >= 1).Select(LettersOf).OfType<Area>();
+
+    // The feed comes with its first line. A line stays a moment after it has faded away, with its text.
+    private static IEnumerable<Node> FeedLines(Session game) =>
+        game.FindWidget("UI_Battlelog/UI_Label")?.Children.Where(line => line.ActiveInTree && line.Get<Label>() is { Text: not "" }) ?? [];
+
+    private static Area? LettersOf(Node line) => EventCamera.ScreenAreaOf(line, line.Get<Label>()!.PrintedArea);
 
     private static void CheckNumbersUnderText(Session game, List<Area> texts)
     {
