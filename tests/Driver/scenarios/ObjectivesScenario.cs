@@ -90,11 +90,29 @@ public sealed class ObjectivesScenario : Scenario
             game.Click("ui1008p_Failure/BTN_Continue");
             game.Seconds(0.5f);
             game.Shot(what.Replace(", ", "-", StringComparison.Ordinal).Replace(' ', '_') + "-advice");
+            CheckAdviceFits(game, Advice.GetValueOrDefault(reason!, "result.advice"));
         }
 
         game.Frames(2);
         game.CheckEqual((0, 0), Marks(game), $"the marks after {what}");
         game.LeaveBattle();
+    }
+
+    /// <summary>The advice over the defeat's choices is printed whole, at a size still read with ease, in every language.</summary>
+    private static void CheckAdviceFits(Session game, string key)
+    {
+        var label = game.Widget("ui1008p_Failure/UI_Add/Label").Get<Label>()!;
+        var (language, shown) = (Localisation.Language, label.Text);
+        foreach (var known in Localisation.KnownLanguages.Order(StringComparer.Ordinal))
+        {
+            Localisation.Language = known;
+            label.Text = Localisation.Get(key);
+            game.Frames();
+            game.Shot($"advice-{key}-{known}");
+            game.Check(label.PrintedFontSize >= (float)TextSize.Small, $"the advice {key} in {known} is printed at {label.PrintedFontSize} px");
+        }
+
+        (Localisation.Language, label.Text) = (language, shown);
     }
 
     /// <summary>The ships that carry a target's mark, and those that carry a ward's.</summary>
