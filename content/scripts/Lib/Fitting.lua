@@ -52,6 +52,12 @@ function Fitting:isFree(index, except)
     return cell.isOpen and (cell.device == nil or cell.device == except)
 end
 
+-- Whether a cell belongs to the hull, open or still locked.
+function Fitting:isHull(index)
+    local cell = self.cells[index]
+    return cell.isOpen or cell.price ~= nil
+end
+
 function Fitting:hasCpuFor(device)
     return device.isEquip or self.cpu + device.cpu <= self.ship.Cpu
 end

@@ -184,6 +184,15 @@ function FittingView:cellUnderPointer()
     return nearest
 end
 
+-- The cell that letting go would put the carried device on; none when it would take the device off the grid. The
+-- cells around the hull fill the panel, but to the player they are not the grid.
+function FittingView:cellFor(carried)
+    local held = self:cellUnderPointer()
+    if held and (carried.from == nil or self.fitting:isHull(held)) then
+        return held
+    end
+end
+
 function FittingView:preview(cells, colour)
     for _, index in ipairs(self.previewed or {}) do
         Ui.show(self.nodes[index], "Preview", false)
@@ -202,7 +211,7 @@ function FittingView:follow()
     end
 
     Ui.find(self.game, "Ghost").Position = pointerPosition()
-    local held = self:cellUnderPointer()
+    local held = self:cellFor(self.carried)
     if held then
         local _, cells, refusal = self.fitting:place(self.carried.device, held)
         self:preview(cells, refusal and Ui.DANGER or Ui.GOOD)
@@ -211,9 +220,9 @@ function FittingView:follow()
     end
 end
 
--- Answers whether the device has found a cell.
-function FittingView:drop(device, from)
-    local held = self:cellUnderPointer()
+-- Answers whether the carried device has found a cell.
+function FittingView:drop(carried)
+    local device, from, held = carried.device, carried.from, self:cellFor(carried)
 
     -- Losing the window ends the drag, but is not the player letting go.
     if Engine.App.IsPaused then
@@ -256,7 +265,7 @@ function FittingView:makeDraggable(node, pickUp)
         local carried = self.carried
         if carried then
             self:letGo()
-            ShipyardGuide.Instance:onItemDragEnd(node, self:drop(carried.device, carried.from))
+            ShipyardGuide.Instance:onItemDragEnd(node, self:drop(carried))
         end
     end
 end

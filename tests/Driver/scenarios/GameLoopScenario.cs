@@ -135,13 +135,76 @@ public sealed class GameLoopScenario : Scenario
         game.CheckModel();
         game.Check(cells[first] == 1 && cells[last] > 1, "the device has moved");
 
-        game.Drag($"UI_Bg_Net/Grid/{fitted}", "UI_Scroll_Device");
-        game.CheckModel();
-        game.CheckEqual(1, cells[fitted], "the cell of the device that was dragged off");
+        DragOffTheGrid(game);
 
         Confirm(game, $"UI_Bg_Net/Grid/{locked}");
         game.CheckEqual(1, cells[locked], "the cell that was opened");
         game.Click("BTN_Done");
+    }
+
+    /// <summary>
+    /// Drags a fitted device off the grid onto each kind of place that is not the hull: a cell of the grid's panel outside
+    /// the hull, a row of the spare devices, the device sheet on the right, and the bare backdrop between two panels.
+    /// </summary>
+    private static void DragOffTheGrid(Session game)
+    {
+        var cells = Ships[0].equipLayerGroup!.GetAllRow();
+        var prices = Ships[0].blockUnlockData!.GetAllRow();
+        var outsideHull = Enumerable.Range(0, cells.Count).First(index => cells[index] < 1 && prices[index] <= 0);
+        var (spares, net) = (EventCamera.ScreenAreaOf(game.Widget("UI_Scroll_Device"))!.Value, EventCamera.ScreenAreaOf(game.Widget("UI_Net"))!.Value);
+        var places = new (string Name, Func<Vector2> Point)[]
+        {
+            ("a cell of the panel outside the hull", () => game.CentreOf($"UI_Bg_Net/Grid/{outsideHull}")),
+            ("a row of the spare devices", () => game.CentreOf("UI_Scroll_Device/UI_Grid/1")),
+            ("the device sheet", () => game.CentreOf("UI_DeviceMessage")),
+            ("the backdrop between the panels", () => new Vector2((spares.Max.X + net.Min.X) / 2, net.Centre.Y)),
+        };
+
+        foreach (var (name, point) in places)
+        {
+            var anchor = cells.FindIndex(cell => cell > 1);
+            if (anchor < 0)
+            {
+                FitASpare(game);
+                anchor = cells.FindIndex(cell => cell > 1);
+            }
+
+            var device = PlayerPackageLibrary.Instance.GetAllDevice().Find(each => each.uniqueId == cells[anchor])!;
+            var spare = PlayerPackageLibrary.Instance.GetAllDevice().Count(each => !each.isEquip);
+
+            // The device's sheet shows once the drag has begun, so each place is found while the device is carried.
+            game.Press(game.PointOf($"UI_Bg_Net/Grid/{anchor}"));
+            game.Glide(game.PointOf($"UI_Bg_Net/Grid/{anchor}") + new Vector2(30, 0), frames: 3);
+            game.Glide(point(), frames: 8);
+            game.Frames();
+            game.Release();
+            game.CheckModel();
+            game.CheckEqual(1, cells[anchor], $"the cell of the device dragged onto {name}");
+            game.Check(!device.isEquip, $"the device dragged onto {name} is off the ship");
+            game.CheckEqual(spare + 1, PlayerPackageLibrary.Instance.GetAllDevice().Count(each => !each.isEquip), $"the spare devices after a drop onto {name}");
+            game.Check(!game.IsShown("UI_Net/Warning"), $"a drop onto {name} warns of nothing");
+        }
+    }
+
+    /// <summary>Drags spare devices onto free cells until one of them fits.</summary>
+    private static void FitASpare(Session game)
+    {
+        var cells = Ships[0].equipLayerGroup!.GetAllRow();
+        var rows = game.Widget("UI_Scroll_Device/UI_Grid").Children.Count(row => row.ActiveInTree);
+        foreach (var row in Enumerable.Range(1, rows))
+        {
+            foreach (var free in Enumerable.Range(0, cells.Count).Where(index => cells[index] == 1))
+            {
+                game.Drag($"UI_Scroll_Device/UI_Grid/{row}", $"UI_Bg_Net/Grid/{free}");
+                game.CheckModel();
+                if (cells.Exists(cell => cell > 1))
+                {
+                    return;
+                }
+            }
+        }
+
+        game.Check(false, "a spare device fits the ship");
     }
 
     private static void TendShips(Session game)
