@@ -84,6 +84,23 @@ public class TutorialScenario : Scenario
         if (position == SpeedingUp)
         {
             game.Remember(RepairTaught, true);
+            CheckDialogUncovered(game);
+        }
+    }
+
+    /// <summary>With the speed-up dialog open, nothing that the lesson lifted on the screen beneath lies over its buttons.</summary>
+    private static void CheckDialogUncovered(Session game)
+    {
+        game.WaitUntil(() => game.IsShown("SpeedUpRepairAllPanel/UI_Khorium/Btn_No"), what: "the speed-up dialog");
+        game.Seconds(1.5f);
+        game.Shot("speed-up-in-lesson");
+        var lifted = game.Widget("FightPreparePanel").SelfAndDescendants()
+            .Where(node => node.ActiveInTree && node.Layer == LayerManager.guildLayer && EventCamera.ScreenAreaOf(node) is not null);
+        foreach (var button in (string[])["Btn_No", "Btn_Yes"])
+        {
+            var area = EventCamera.ScreenAreaOf(game.Widget($"SpeedUpRepairAllPanel/UI_Khorium/{button}"))!.Value;
+            var over = lifted.Where(node => EventCamera.ScreenAreaOf(node)!.Value.Overlaps(area)).Select(node => node.Path).ToArray();
+            game.Check(over.Length == 0, $"the dialog's {button} is covered by {string.Join(", ", over)}");
         }
     }
 

@@ -142,11 +142,17 @@ public sealed partial class UserGuildManager
     }
 
     // The end of a repair builds the cells anew: the new cell of the ship is lifted once, where the hand already points.
+    // Once the cell has been clicked nothing would put a new lift back, and the card would lie over the speed-up dialog
+    // that it opened, so a refresh after that lifts nothing.
     private void guideRefreshRepairButtom()
     {
         if (GetUserGuild() == UserGuildEmun.Repair)
         {
-            repairCellObj = RepairCell() is { } cell ? LiftedWidget.Lift(cell) : repairCellObj;
+            if (_currentGuildIndex <= 6)
+            {
+                repairCellObj = RepairCell() is { } cell ? LiftedWidget.Lift(cell) : repairCellObj;
+            }
+
             ShipyardEvents.RemoveEventListener(ShipyardGuide.EVENT_REFRESH_REPAIR_BUTTON, guideRefreshRepairButtom);
         }
     }
