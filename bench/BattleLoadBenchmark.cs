@@ -18,6 +18,6 @@ public sealed class BattleLoadBenchmark : Benchmark
         game.Open("UI_HomePage/BTN_Next", "FightPreparePanel");
         game.Click("UI_Start/Btn_Start");
         var seconds = SecondsUntil(game, () => GameProxy.Instance.GameData is { isPrepare: true } && !SceneManager.instance.IsSwitching);
-        yield return new Row("battle.load_s", seconds, "s", 2.2);
+        yield return new Row("battle.load_s", seconds, "s", 2);
     }
 }

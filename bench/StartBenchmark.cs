@@ -9,8 +9,9 @@ using Velkaris.Game.Shell;
 namespace Velkaris.Bench;
 
 /// <summary>
-/// How long the packaged game takes to its first frame and to a title screen that has loaded everything, as a player
-/// waits for them, read from its log.
+/// How long the packaged game takes to its first frame, to having the player's data and to a title screen that has
+/// loaded everything, as a player waits for them, read from its log. The last step of the road home, from pressing
+/// start to the home screen, needs a click and is measured in this process.
 /// </summary>
 public sealed partial class StartBenchmark : Benchmark
 {
@@ -31,12 +32,18 @@ public sealed partial class StartBenchmark : Benchmark
         Preferences.Save();
         var launches = Enumerable.Range(0, Runs).Select(run => Launch(game, run)).ToList();
 
+        Launcher.Boot();
+        game.WaitForTitle();
+        LoadDataController.Instance!.EnterAppleHome();
+        var toHome = SecondsUntil(game, () => game.TopScreen == MenuActions.Home && !SceneManager.instance.IsSwitching);
+
         static double Median(IEnumerable<double> seconds) => seconds.Order().ElementAt(Runs / 2);
         yield return new Row("start.first_frame_s", Median(launches.Select(launch => launch.FirstFrame)), "s", 1.5);
+        yield return new Row("start.home_extra_s", Median(launches.Select(launch => launch.Loaded)) + toHome - FixedWaits, "s", 2);
         yield return new Row("start.title_s", Median(launches.Select(launch => launch.Title)), "s", 3.5);
     }
 
-    private static (double FirstFrame, double Title) Launch(Session game, int run)
+    private static (double FirstFrame, double Loaded, double Title) Launch(Session game, int run)
     {
         var program = Path.Combine(App.ContentFolder, "..", "package", "Velkaris");
         game.Check(File.Exists(program), "there is a package to start; make it with ./dev.sh package");
@@ -58,13 +65,19 @@ public sealed partial class StartBenchmark : Benchmark
             process.WaitForExit();
         }
 
-        var marks = Marks().Match(File.ReadAllText(Path.Combine(folder, "logs", "game.log")));
-        game.Check(marks.Success, "the game has loaded");
-        double Number(string name) => Cell.Float(marks.Groups[name].Value);
-        var firstFrame = Number("age") / 1000;
-        return (firstFrame, firstFrame + Number("title") - Number("first"));
+        var log = File.ReadAllText(Path.Combine(folder, "logs", "game.log"));
+        var (loaded, title) = (Loaded().Match(log), Title().Match(log));
+        game.Check(loaded.Success && title.Success, "the game has loaded");
+        var firstFrame = Cell.Float(loaded.Groups["age"].Value) / 1000;
+        double Since(Match mark, string name) => firstFrame + Cell.Float(mark.Groups[name].Value) - Cell.Float(mark.Groups["first"].Value);
+        return (firstFrame, Since(loaded, "loaded"), Since(title, "title"));
     }
 
-    [GeneratedRegex(@"(?ms)^(?<first>[\d.]+) Info: First frame, (?<age>\d+) ms.*?^(?<title>[\d.]+) Warning: " + BarFull)]
-    private static partial Regex Marks();
+    private const string FirstFrameMark = @"(?ms)^(?<first>[\d.]+) Info: First frame, (?<age>\d+) ms.*?^";
+
+    [GeneratedRegex(FirstFrameMark + @"(?<loaded>[\d.]+) Info: Client handle messageid = 3006")]
+    private static partial Regex Loaded();
+
+    [GeneratedRegex(FirstFrameMark + @"(?<title>[\d.]+) Warning: " + BarFull)]
+    private static partial Regex Title();
 }
