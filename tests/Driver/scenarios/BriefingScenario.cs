@@ -74,19 +74,17 @@ public sealed class BriefingScenario : Scenario
     private static void CheckBriefingsFit(Session game)
     {
         var box = game.Widget("Mission/Briefing").Get<Label>()!;
-        var (language, shown) = (Localisation.Language, box.Text);
+        var shown = box.Text;
         var keys = LevelDataLibrary.Instance.All.Select(level => level.Dialog).OfType<string>().ToList();
-        foreach (var known in Localisation.KnownLanguages.Order(StringComparer.Ordinal))
+        Languages.Each(known =>
         {
-            Localisation.Language = known;
             foreach (var key in keys)
             {
                 box.Text = Localisation.Get(key);
                 game.Check(box.PrintedFontSize >= (float)box.FontSize, $"the briefing {key} fits its box in {known} unshrunk: {box.PrintedFontSize} of {(float)box.FontSize}");
             }
-        }
+        });
 
-        Localisation.Language = language;
         box.Text = shown;
     }
 }

@@ -76,11 +76,10 @@ public sealed class NamesFitScenario : Scenario
     /// <summary>Writes each text into the label in turn, in each language.</summary>
     private static void CheckAll(Session game, Label label, List<string> keys)
     {
-        var (shown, language) = (label.Text, Localisation.Language);
+        var shown = label.Text;
         List<string> shrunk = [];
-        foreach (var known in Localisation.KnownLanguages)
+        Languages.Each(known =>
         {
-            Localisation.Language = known;
             foreach (var key in keys)
             {
                 label.Text = Localisation.Get(key);
@@ -89,9 +88,9 @@ public sealed class NamesFitScenario : Scenario
                     shrunk.Add($"\"{label.Text}\" ({known}, {label.PrintedFontSize} px)");
                 }
             }
-        }
+        });
 
-        (Localisation.Language, label.Text) = (language, shown);
+        label.Text = shown;
         game.Frames();
         game.Check(shrunk.Count == 0, $"{label.Node.Path} shrinks {string.Join(", ", shrunk)}");
     }

@@ -102,17 +102,16 @@ public sealed class ObjectivesScenario : Scenario
     private static void CheckAdviceFits(Session game, string key)
     {
         var label = game.Widget("ui1008p_Failure/UI_Add/Label").Get<Label>()!;
-        var (language, shown) = (Localisation.Language, label.Text);
-        foreach (var known in Localisation.KnownLanguages.Order(StringComparer.Ordinal))
+        var shown = label.Text;
+        Languages.Each(known =>
         {
-            Localisation.Language = known;
             label.Text = Localisation.Get(key);
             game.Frames();
             game.Shot($"advice-{key}-{known}");
             game.Check(label.PrintedFontSize >= (float)TextSize.Small, $"the advice {key} in {known} is printed at {label.PrintedFontSize} px");
-        }
+        });
 
-        (Localisation.Language, label.Text) = (language, shown);
+        label.Text = shown;
     }
 
     /// <summary>The ships that carry a target's mark, and those that carry a ward's.</summary>

@@ -20,10 +20,9 @@ public sealed class PropertyNamesScenario : Scenario
     {
         game.EnterGame();
         game.DismissPopups();
-        var (shown, home) = (Localisation.Language, game.TopScreen!);
-        foreach (var language in Localisation.KnownLanguages.Order(StringComparer.Ordinal))
+        var home = game.TopScreen!;
+        Languages.Each(_ =>
         {
-            Localisation.Language = language;
             game.Open("BTN_Shipyard", "ShipyardPanel");
             CompareShips(game);
             var device = CompareSpareDevice(game);
@@ -33,9 +32,7 @@ public sealed class PropertyNamesScenario : Scenario
             CompareWarehouse(game, device);
             game.Escape();
             game.WaitForScreen(home);
-        }
-
-        Localisation.Language = shown;
+        });
     }
 
     private static void CompareShips(Session game)

@@ -254,19 +254,17 @@ public sealed class ScreensScenario : Scenario
     /// <summary>Each ship on offer, in each language: German traits are long enough to wrap.</summary>
     private static void CheckOfferedTraits(Session game)
     {
-        var (language, offers) = (Localisation.Language, game.Widget("Offers/UI_ScrollView/UI_Grid").Children.Count(row => row.Active));
+        var offers = game.Widget("Offers/UI_ScrollView/UI_Grid").Children.Count(row => row.Active);
         game.Check(offers > 0, "the ship dealer offers a ship");
-        foreach (var known in Localisation.KnownLanguages.Order(StringComparer.Ordinal))
+        Languages.Each(_ =>
         {
-            Localisation.Language = known;
             for (var offer = 1; offer <= offers; offer++)
             {
                 game.Click($"Offers/UI_ScrollView/UI_Grid/{offer}");
                 CheckTraitLines(game, "ShipRechargePanel/Sheet/Traits");
             }
-        }
+        });
 
-        Localisation.Language = language;
         game.Click("Offers/UI_ScrollView/UI_Grid/1");
     }
 
@@ -295,19 +293,18 @@ public sealed class ScreensScenario : Scenario
         game.Check(covered is null, $"at {width}x{height} the refusal at {box} lies over cell {covered?.Name}");
         game.Check(!game.IsShown("UI_Net/Hint"), "the hint makes way for the refusal");
 
-        var (language, shown) = (Localisation.Language, label.Text);
-        foreach (var known in Localisation.KnownLanguages.Order(StringComparer.Ordinal))
+        var shown = label.Text;
+        Languages.Each(known =>
         {
-            Localisation.Language = known;
             label.Text = Localisation.Get("fitting.no_room_taken");
             game.Frames();
             game.Shot($"fitting-refused-{width}x{height}-{known}");
             var letters = EventCamera.ScreenAreaOf(label.Node, label.PrintedArea)!.Value;
             game.Check(label.PrintedFontSize >= (float)TextSize.Small && box.Contains(letters.Min) && box.Contains(letters.Max),
                 $"at {width}x{height} the refusal in {known} is printed at {label.PrintedFontSize} px in {letters}, out of its box at {box}");
-        }
+        });
 
-        (Localisation.Language, label.Text) = (language, shown);
+        label.Text = shown;
         game.Seconds(1.5f);
         game.Check(!game.IsShown("UI_Net/Warning") && game.IsShown("UI_Net/Hint"), "the refusal goes by itself and gives the hint back");
     }
