@@ -5,14 +5,17 @@ namespace Velkaris.Driver;
 
 /// <summary>
 /// Fights a stage with the orders that every player learns: routes, targets and the tactical buttons, as often and as
-/// keenly as its <see cref="Watch"/> lets it.
+/// keenly as its <see cref="Watch"/> lets it. One that keeps to the briefings meets runners as the briefing says: it sets
+/// two ships Holding and parks them on the jump point, leaves their aim to them and lets the others hunt.
 /// </summary>
-internal sealed class Admiral(Session game, Watch? watch = null)
+internal sealed class Admiral(Session game, Watch? watch = null, bool keepsToBriefings = false)
 {
     private const float EndingSeconds = 30;
     private const float LanceArc = 8;
     private const float CloseRange = 200;
     private const float GuardRange = 550;
+    private const float BesideRing = 150;
+    private const int RingGuards = 2;
 
     // In choosing a target, a unit of distance counts as much as this many points of life.
     private const float LifePerDistance = 8;
@@ -81,6 +84,12 @@ internal sealed class Admiral(Session game, Watch? watch = null)
             LookAt(fleet);
         }
 
+        if (keepsToBriefings && FightMissionSystem.Instance.Mission is FM_Chase chase)
+        {
+            GuardJumpPoint(fleet, chase);
+            return;
+        }
+
         var enemies = game.Enemies.FindAll(ship => ship.IsLiving() && ship.IsInState(ShipStatus.AI) && IsSeen(ship));
         if (FightMissionSystem.Instance.Mission is FM_Convoy { Ship: { IsDead: false } ward })
         {
@@ -112,6 +121,38 @@ internal sealed class Admiral(Session game, Watch? watch = null)
                 if (tactic.canUse && tactic.canEnergy(ship) && IsOfUse(ship, target, tactic.device))
                 {
                     Battle.Broadcast(FIGHT_MESSAGE.CORE_SKILL_FIRE, ship, tactic);
+                }
+            }
+        }
+    }
+
+    /// <summary>Each guard in hand is set Holding and sent onto the ring, where it fires its devices at a runner in reach.</summary>
+    private void GuardJumpPoint(List<Core> fleet, FM_Chase chase)
+    {
+        var runners = chase.Ships.FindAll(runner => runner.IsLiving());
+        foreach (var ship in InHand([.. fleet.Take(RingGuards)]))
+        {
+            if (ship.AI.AiName != AIController.AI_NAME_ALERT)
+            {
+                Preferences.SetString(FightDefines.Prefs_SAVE_AIPrefix + ship.Properties.spaceship.uniqueId.ToText(),
+                    AIController.AI_NAME_ALERT);
+                ship.AI.ChangeAi(AIController.AI_NAME_ALERT);
+            }
+
+            // A ship sails on a little past the end of its route, and one seen beside the ring is left there.
+            if (Vector3.Distance(ship.Node.Position, chase.Location) > BesideRing && !ship.IsInState(ShipStatus.Custom))
+            {
+                SendTo(ship, chase.Location);
+            }
+
+            foreach (var runner in runners)
+            {
+                foreach (var tactic in ship.Device.TacticDeviceCores)
+                {
+                    if (tactic.canUse && tactic.canEnergy(ship) && IsOfUse(ship, runner, tactic.device))
+                    {
+                        Battle.Broadcast(FIGHT_MESSAGE.CORE_SKILL_FIRE, ship, tactic);
+                    }
                 }
             }
         }

@@ -55,7 +55,7 @@ public sealed class SlowCommanderScenario : Scenario
 
     private static void ClearSlowly(Session game, int stage)
     {
-        for (var tries = 1; !CampaignScenario.Attempt(game, stage, new Admiral(game, Glances), true, Manner); tries++)
+        for (var tries = 1; !CampaignScenario.Attempt(game, stage, new Admiral(game, Glances, keepsToBriefings: true), true, Manner); tries++)
         {
             game.Check(tries < MostTries, $"a slow commander wins stage {stage} within {MostTries} tries");
         }
