@@ -6,7 +6,7 @@ namespace Velkaris.Driver;
 /// <summary>
 /// Fights a stage with the orders that every player learns: routes, targets and the tactical buttons, as often and as
 /// keenly as its <see cref="Watch"/> lets it. One that keeps to the briefings meets runners as the briefing says: it sets
-/// two ships Holding and parks them on the jump point, leaves their aim to them and lets the others hunt.
+/// its two stoutest ships Holding and parks them on the jump point, leaves their aim to them and lets the others hunt.
 /// </summary>
 internal sealed class Admiral(Session game, Watch? watch = null, bool keepsToBriefings = false)
 {
@@ -130,7 +130,7 @@ internal sealed class Admiral(Session game, Watch? watch = null, bool keepsToBri
     private void GuardJumpPoint(List<Core> fleet, FM_Chase chase)
     {
         var runners = chase.Ships.FindAll(runner => runner.IsLiving());
-        foreach (var ship in InHand([.. fleet.Take(RingGuards)]))
+        foreach (var ship in InHand([.. fleet.OrderByDescending(ship => ship.Properties.spaceship.CoreLife).Take(RingGuards)]))
         {
             if (ship.AI.AiName != AIController.AI_NAME_ALERT)
             {
