@@ -16,7 +16,7 @@ public sealed class ClosedRepairsScenario : Scenario
     private const string Cards = "cards";
     private const string NextTakes = "next takes";
     private const int Cruiser = 2000041;
-    private static readonly TimeSpan Closed = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan Closed = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan FirstEnds = TimeSpan.FromMinutes(1);
 
     private static PlayerData Player => PlayerData.Instance;
@@ -26,7 +26,7 @@ public sealed class ClosedRepairsScenario : Scenario
         server.CheatItem(Cruiser, 2);
 
         // Two ships in dock and two waiting; the first dock comes free while the game is closed.
-        foreach (var (ship, share) in server.PlayerPackage.GetAllSpaceships().Zip([0.2f, 0.5f, 0.4f, 0.6f]))
+        foreach (var (ship, share) in server.PlayerPackage.GetAllSpaceships().Zip([0.2f, 0.2f, 0.4f, 0.6f]))
         {
             ship.currentCoreLife = (int)(ship.CoreLife * share);
             server.playerData.AddRepairQueue(ship);
