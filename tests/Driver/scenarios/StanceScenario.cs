@@ -59,6 +59,7 @@ public sealed class StanceScenario : Scenario
         foreach (var ship in game.Fleet.ToList())
         {
             game.Drag(game.PointOf(ship), game.PointOf(ship) + new Vector2(0, -80));
+            game.Check(ship.GetTarget() is null, $"{NameOf(ship)}'s route onto open space ends at no enemy");
             game.WaitUntil(() => !ship.IsInState(ShipStatus.Custom) && ship.Engine.currSpeed < 1,
                 what: $"{NameOf(ship)} to stop at its route's end");
             SetHolding(game, ship);

@@ -103,18 +103,22 @@ public static class Selection
         return nearest;
     }
 
-    /// <summary>Screen pixels from the point to the ship's hull as the screen shows it, taken as a bar from stern to bow; 0 on it.</summary>
+    /// <summary>
+    /// Screen pixels from the point to the ship's hull as the screen shows it, taken as a bar from stern to bow; 0 on it.
+    /// A ship whose centre is off the screen is never near: beside or behind the camera its outline spreads without bound.
+    /// </summary>
     private static float DistanceToOutline(Camera camera, Core ship, Vector2 point)
     {
         var (centre, half) = (ship.Node.Position, ship.GetBulk() / 2);
         var shown = camera.WorldToScreen(centre);
-        if (shown.Z <= 0)
+        var bowShown = camera.WorldToScreen(centre + ship.Node.Forward * half.Z);
+        var sternShown = camera.WorldToScreen(centre - ship.Node.Forward * half.Z);
+        if (shown.Z <= 0 || bowShown.Z <= 0 || sternShown.Z <= 0 || shown.XY != Vector2.Clamp(shown.XY, Vector2.Zero, Screen.Size))
         {
             return float.PositiveInfinity;
         }
 
-        var bow = camera.WorldToScreen(centre + ship.Node.Forward * half.Z).XY;
-        var stern = camera.WorldToScreen(centre - ship.Node.Forward * half.Z).XY;
+        var (bow, stern) = (bowShown.XY, sternShown.XY);
         var beam = Vector2.Distance(shown.XY, camera.WorldToScreen(centre + camera.Node.Right * half.X).XY);
         var keel = bow - stern;
         var along = keel == Vector2.Zero ? 0 : Maths.Clamp01(Vector2.Dot(point - stern, keel) / keel.LengthSquared());
