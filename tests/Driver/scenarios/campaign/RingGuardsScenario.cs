@@ -18,8 +18,6 @@ public sealed class RingGuardsScenario : Scenario
         [2000032] = 6,
     };
 
-    private static readonly Watch Glances = new(EverySeconds: 15, FirstSecond: 15, SeesWholeField: false, ShipsPerLook: 2);
-
     public override void Prepare(Session game) => game.SaveNewFleetAt(Paymaster, server =>
     {
         foreach (var ship in server.PlayerPackage.GetAllSpaceships())
@@ -32,7 +30,7 @@ public sealed class RingGuardsScenario : Scenario
     public override void Play(Session game)
     {
         game.WaitForTitle();
-        for (var tries = 1; !CampaignScenario.Attempt(game, Paymaster, new Admiral(game, Glances, keepsToBriefings: true), true, "ring"); tries++)
+        for (var tries = 1; !CampaignScenario.Attempt(game, Paymaster, new Admiral(game, Watch.Glances, keepsToBriefings: true), true, "ring"); tries++)
         {
             game.Check(tries < MostTries, $"two ships Holding on the jump point win the Paymaster within {MostTries} tries");
         }

@@ -14,8 +14,6 @@ public sealed class SlowCommanderScenario : Scenario
     private const int JudgedChapters = 2;
     private const string Manner = "slow";
 
-    // A glance now and then at the screen, which shows the fleet and what is near it, and time for two drags.
-    private static readonly Watch Glances = new(EverySeconds: 15, FirstSecond: 15, SeesWholeField: false, ShipsPerLook: 2);
 
     // The objectives that are lost with a ship of the player's care.
     private const int Rescue = 4, Escort = 5;
@@ -55,7 +53,7 @@ public sealed class SlowCommanderScenario : Scenario
 
     private static void ClearSlowly(Session game, int stage)
     {
-        for (var tries = 1; !CampaignScenario.Attempt(game, stage, new Admiral(game, Glances, keepsToBriefings: true), true, Manner); tries++)
+        for (var tries = 1; !CampaignScenario.Attempt(game, stage, new Admiral(game, Watch.Glances, keepsToBriefings: true), true, Manner); tries++)
         {
             game.Check(tries < MostTries, $"a slow commander wins stage {stage} within {MostTries} tries");
         }

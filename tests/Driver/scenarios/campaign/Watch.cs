@@ -10,5 +10,8 @@ internal sealed record Watch(int EverySeconds, int FirstSecond, bool SeesWholeFi
     /// <summary>A player who watches the battle and nothing else, and gives the first orders as it begins.</summary>
     public static readonly Watch Close = new(1, 0, true, int.MaxValue);
 
+    /// <summary>A slow player: a glance now and then at the screen, which shows the fleet and what is near it, and time for two drags.</summary>
+    public static readonly Watch Glances = new(EverySeconds: 15, FirstSecond: 15, SeesWholeField: false, ShipsPerLook: 2);
+
     public bool IsLookingAt(int second) => second >= FirstSecond && (second - FirstSecond) % EverySeconds == 0;
 }
