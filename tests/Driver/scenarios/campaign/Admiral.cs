@@ -116,13 +116,7 @@ internal sealed class Admiral(Session game, Watch? watch = null, bool keepsToBri
                 ship.SetTarget(target.Node);
             }
 
-            foreach (var tactic in ship.Device.TacticDeviceCores)
-            {
-                if (tactic.canUse && tactic.canEnergy(ship) && IsOfUse(ship, target, tactic.device))
-                {
-                    Battle.Broadcast(FIGHT_MESSAGE.CORE_SKILL_FIRE, ship, tactic);
-                }
-            }
+            FireDevices(ship, target);
         }
     }
 
@@ -145,15 +139,18 @@ internal sealed class Admiral(Session game, Watch? watch = null, bool keepsToBri
                 SendTo(ship, chase.Location);
             }
 
-            foreach (var runner in runners)
+            runners.ForEach(runner => FireDevices(ship, runner));
+        }
+    }
+
+    /// <summary>Fires each tactical device of the ship that is ready and of use against the target.</summary>
+    private static void FireDevices(Core ship, Core target)
+    {
+        foreach (var tactic in ship.Device.TacticDeviceCores)
+        {
+            if (tactic.canUse && tactic.canEnergy(ship) && IsOfUse(ship, target, tactic.device))
             {
-                foreach (var tactic in ship.Device.TacticDeviceCores)
-                {
-                    if (tactic.canUse && tactic.canEnergy(ship) && IsOfUse(ship, runner, tactic.device))
-                    {
-                        Battle.Broadcast(FIGHT_MESSAGE.CORE_SKILL_FIRE, ship, tactic);
-                    }
-                }
+                Battle.Broadcast(FIGHT_MESSAGE.CORE_SKILL_FIRE, ship, tactic);
             }
         }
     }
