@@ -96,8 +96,7 @@ internal sealed class SlowCommander(Session game, Plan plan)
 
         var ward = plan is Plan.Guard or Plan.Screen or Plan.Escort ? Ward : null;
         var ring = plan == Plan.RingGuard && Mission is FM_Chase chase ? chase.Location : (Vector3?)null;
-        var middle = Middle(fleet.Select(ship => ship.Node.Position));
-        BringIntoView(ward is not null ? ward.Node.Position : ring is { } place ? (middle + place) / 2 : middle);
+        BringIntoView(ward?.Node.Position ?? Middle(ShipsToWatch(fleet, ring).Select(ship => ship.Node.Position)));
 
         var enemies = game.Enemies.FindAll(ship => ship.IsLiving() && ship.IsInState(ShipStatus.AI) && IsSeen(ship));
         var orders = fleet.Select(ship => OrderFor(ship, fleet, enemies, ward, ring)).Where(order => !order.IsEmpty).ToList();
@@ -105,6 +104,21 @@ internal sealed class SlowCommander(Session game, Plan plan)
         game.Seconds(HandDelay);
         inHand.ForEach(_hand.Carry);
     }
+
+    /// <summary>The guards while any is still on its way to the ring, and then the others; else the whole fleet.</summary>
+    private static List<Core> ShipsToWatch(List<Core> fleet, Vector3? ring)
+    {
+        if (ring is not { } place || fleet.Count <= RingGuards)
+        {
+            return fleet;
+        }
+
+        var guards = Guards(fleet);
+        var away = guards.FindAll(guard => Vector3.Distance(guard.Node.Position, place) > BesideRing);
+        return away.Count > 0 ? away : fleet.Except(guards).ToList();
+    }
+
+    private static List<Core> Guards(List<Core> fleet) => [.. fleet.OrderByDescending(ship => ship.Properties.spaceship.CoreLife).Take(RingGuards)];
 
     /// <summary>Drags empty space until the point lies near the middle of the screen, if it has drifted away from there.</summary>
     private void BringIntoView(Vector3 point)
@@ -141,7 +155,7 @@ internal sealed class SlowCommander(Session game, Plan plan)
 
         switch (plan)
         {
-            case Plan.RingGuard when ring is { } place && fleet.OrderByDescending(one => one.Properties.spaceship.CoreLife).Take(RingGuards).Contains(ship):
+            case Plan.RingGuard when ring is { } place && Guards(fleet).Contains(ship):
                 var near = Vector3.Distance(ship.Node.Position, place) <= BesideRing;
                 return order with
                 {

@@ -5,11 +5,13 @@ namespace Velkaris.Driver;
 /// <summary>
 /// A player who looks at the battle only now and then, by mouse and on nothing but what the stages pay, wins every stage
 /// within two tries, one chapter in each launch. It follows each briefing to the letter, and after a loss the advice of
-/// the defeat screen. Started <c>--from</c> a player's data folder, it plays on from where that player stood.
+/// the defeat screen. Started <c>--from</c> a player's data folder, it plays on from where that player stood. A stage that
+/// it loses twice is cleared by the quick commander of the campaign, so that one run names every stage that it loses.
 /// </summary>
 public sealed class SlowCommanderScenario : Scenario
 {
     private const int MostTries = 2;
+    private const string LostNote = "lost twice";
 
     private static int NextStage => ServerData.instance.playerData.BattleIndex;
 
@@ -19,37 +21,50 @@ public sealed class SlowCommanderScenario : Scenario
 
     public override void Play(Session game)
     {
+        var lost = game.Launch == 0 ? [] : game.Recall<List<int>>(LostNote);
         game.WaitForTitle();
         var chapter = StarMap.PlaceOf(NextStage).Chapter;
         while (NextStage <= StarMap.Stages && StarMap.PlaceOf(NextStage).Chapter == chapter)
         {
-            Clear(game, NextStage);
+            var stage = NextStage;
+            if (!Clear(game, stage))
+            {
+                lost.Add(stage);
+                CampaignScenario.Clear(game, stage, triesIdle: false);
+            }
+
             new Quartermaster(game).Improve();
         }
 
         if (NextStage <= StarMap.Stages)
         {
+            game.Remember(LostNote, lost);
             game.Restart();
         }
+
+        game.Check(lost.Count == 0, $"a slow commander wins every stage within {MostTries} tries, but lost stages {string.Join(", ", lost)}");
     }
 
-    private static void Clear(Session game, int stage)
+    /// <summary>Answers whether the stage was won within the tries.</summary>
+    private static bool Clear(Session game, int stage)
     {
         var plan = Plans.Briefed(game, stage);
-        for (var tries = 1; ; tries++)
+        for (var tries = 1; tries <= MostTries; tries++)
         {
             var commander = new SlowCommander(game, plan);
             var advice = "";
             var isWon = CampaignScenario.Attempt(game, () => commander.Fight(stage, out advice), stage, $"slow {plan,-9}");
-            Console.WriteLine($"         {commander.Orders.Reached} of {commander.Orders.Begun} orders found their ship.{(isWon ? "" : $" {commander.Reason} Advice: {advice}")}");
+            var (reached, begun) = (commander.Orders.Reached, commander.Orders.Begun);
+            Console.WriteLine($"         {reached} of {begun} orders found their ship.{(isWon ? "" : $" {commander.Reason} Advice: {advice}")}");
             if (isWon)
             {
-                return;
+                return true;
             }
 
-            game.Check(tries < MostTries, $"a slow commander wins stage {stage} within {MostTries} tries");
             plan = Plans.Advised(game, advice, plan);
-            new Quartermaster(game).Improve();
         }
+
+        Console.WriteLine($"Stage {stage,2} LOST TWICE by the slow commander");
+        return false;
     }
 }
