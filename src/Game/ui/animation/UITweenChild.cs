@@ -10,8 +10,8 @@ public sealed class UITweenChild : IUITweenChild
     private bool mIsIncludeChild;
     private Action? _onFinish;
 
-    /// <summary>A tweener on an object that is switched off would never end, so it does not count.</summary>
-    public bool isPlaying => mPlayingTweens.Exists(static tweener => tweener.IsLive);
+    /// <summary>A tweener under a hidden parent still counts: it runs, and ends, once the parent is shown.</summary>
+    public bool isPlaying => mPlayingTweens.Exists(static tweener => tweener.IsAlive() && tweener.Enabled);
 
     public void Init(Node? iGO, int iForwardGroup, int iReverseGroup, bool iIsIncludeChild, Action iOnFinish)
     {
