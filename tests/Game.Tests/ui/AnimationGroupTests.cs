@@ -81,7 +81,7 @@ public sealed class AnimationGroupTests : EmptyScene
     }
 
     [Fact]
-    public void A_group_finishes_with_no_tweener_and_when_its_last_one_is_hidden()
+    public void A_group_finishes_with_no_tweener_and_when_its_last_one_is_hidden_itself_or_inside_the_take()
     {
         GroupOf(new Node()).PlayForward();
         Assert.Equal(1, _finishes);
@@ -90,6 +90,14 @@ public sealed class AnimationGroupTests : EmptyScene
         fade.Node.Active = false;
         FrameLoop.Run();
         Assert.Equal(2, _finishes);
+
+        var panel = Fade();
+        var page = new Node();
+        panel.Node.SetParent(page);
+        GroupOf(page).PlayForward();
+        panel.Node.Active = false;
+        FrameLoop.Run();
+        Assert.Equal(3, _finishes);
     }
 
     [Fact]
