@@ -51,7 +51,7 @@ public sealed record RunOptions(string Scenario)
             };
         }
 
-        if (options.FromFolder is { } from && (options.DataFolder is not null || !Directory.Exists(from)))
+        if (options.FromFolder is { } from && options.Launch is null && (options.DataFolder is not null || !Directory.Exists(from)))
         {
             throw new FormatException(options.DataFolder is null ? $"There is no folder {from}." : "--from makes its own data folder: give no --data-dir.");
         }
@@ -67,6 +67,7 @@ public sealed record RunOptions(string Scenario)
         .. When(Verbose, "--verbose"),
         .. When(ShotsFolder is not null, "--shots", ShotsFolder!),
         .. When(DataFolder is not null, "--data-dir", DataFolder!),
+        .. When(FromFolder is not null, "--from", FromFolder!),
         .. When(Launch is not null, "--launch", $"{Launch}"),
     ];
 

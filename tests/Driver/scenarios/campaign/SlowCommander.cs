@@ -38,6 +38,8 @@ internal sealed class SlowCommander(Session game, Plan plan)
     private readonly Hand _hand = new(game);
     private Core? _target;
     private int _nextInHand;
+    private int _stage;
+    private float _start;
 
     private static Watch Watch => Watch.Glances;
 
@@ -49,6 +51,7 @@ internal sealed class SlowCommander(Session game, Plan plan)
         game.EnterBattle(stage);
         game.Click("BTN_Start");
         var (record, start) = (GameProxy.Instance.Record, Time.Real);
+        (_stage, _start) = (stage, start);
         for (var nextLook = (float)Watch.FirstSecond; !record.IsSettled; game.Seconds(CheckSeconds))
         {
             if (Time.Real - start >= nextLook)
@@ -101,8 +104,10 @@ internal sealed class SlowCommander(Session game, Plan plan)
         var enemies = game.Enemies.FindAll(ship => ship.IsLiving() && ship.IsInState(ShipStatus.AI) && IsSeen(ship));
         var orders = fleet.Select(ship => OrderFor(ship, fleet, enemies, ward, ring)).Where(order => !order.IsEmpty).ToList();
         var inHand = InHand(orders);
+        game.Shot($"stage{_stage}-{plan}-{(int)(Time.Real - _start):000}-look");
         game.Seconds(HandDelay);
         inHand.ForEach(_hand.Carry);
+        game.Shot($"stage{_stage}-{plan}-{(int)(Time.Real - _start):000}-done");
     }
 
     /// <summary>The guards while any is still on its way to the ring, and then the others; else the whole fleet.</summary>
