@@ -5,7 +5,7 @@ usage="usage: ./dev.sh COMMAND
   build                    compile everything and bake the content
   bake                     bake the content only
   unit [PROJECT] [FILTER]  run unit tests, for example: unit Engine Routine
-  drive NAME [--window] [--shots DIR] [--size WxH] [--seed N] [--data-dir DIR]
+  drive NAME [--window] [--shots DIR] [--size WxH] [--seed N] [--data-dir DIR | --from DIR]
                            play one scenario ('list' names them)
   lint                     check all content and its cross-references
   format                   format the code

@@ -36,6 +36,28 @@ public static class Launcher
                     ? DamagedContent.Text(files)
                     : $"The game's content in {App.ContentFolder} is missing or damaged; reinstall the game.");
         }
+
+        if (scene is null)
+        {
+            RefuseDamagedTitle();
+        }
+    }
+
+    /// <summary>
+    /// The title screen is the one way into the game, and the one that tells what stops a start, so a start without it
+    /// stops here, where the player can still be told.
+    /// </summary>
+    private static void RefuseDamagedTitle()
+    {
+        var path = PathTools.GetUIPath(LoadDataController.UiName);
+        var damagedBefore = DamagedContent.Files.Count;
+        if (Resources.Load<Node>(path) is not null)
+        {
+            return;
+        }
+
+        var files = DamagedContent.Files.Skip(damagedBefore).ToList();
+        throw new LaunchException(DamagedContent.Text(files.Count > 0 ? files : [Resources.ReportDamaged($"resources/{path}.xml", "it is missing")]));
     }
 
     /// <summary>The menus are scripts, so the game cannot start without the library that runs them.</summary>

@@ -24,7 +24,11 @@ public static class Runner
         var runs = Scenario.All
             .SelectMany(scenario => new[] { SuiteRuns.Window, SuiteRuns.Headless }
                 .Where(way => scenario.InSuite.HasFlag(way))
-                .Select(way => new RunOptions(scenario.Name) { HasWindow = way == SuiteRuns.Window }));
+                .SelectMany(way => scenario.SuiteStarts.Select(from => new RunOptions(scenario.Name)
+                {
+                    HasWindow = way == SuiteRuns.Window,
+                    FromFolder = from,
+                })));
         var results = System.Collections.Concurrent.Partitioner.Create([.. runs], loadBalance: true)
             .AsParallel()
             .WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
@@ -41,6 +45,11 @@ public static class Runner
         _ = Find(options.Scenario);
         var scratch = options.DataFolder is null ? Directory.CreateTempSubdirectory("velkaris-drive-") : null;
         options = options with { DataFolder = options.DataFolder ?? scratch!.FullName };
+        if (options.FromFolder is { } from)
+        {
+            Saves.Copy(from, options.DataFolder);
+        }
+
         var clock = Stopwatch.StartNew();
         var result = WantsRestart;
         for (var launch = 0; result == WantsRestart; launch++)
@@ -50,7 +59,8 @@ public static class Runner
 
         scratch?.Delete(recursive: true);
         var verdict = result == Passed ? "passed" : "FAILED";
-        output.WriteLine($"{options.Scenario}{(options.HasWindow ? " (window)" : "")} {verdict} in {clock.Elapsed.TotalSeconds.ToString("F1", CultureInfo.InvariantCulture)} s");
+        var start = options.FromFolder is { } folder ? $" from {Path.GetFileName(folder)}" : "";
+        output.WriteLine($"{options.Scenario}{start}{(options.HasWindow ? " (window)" : "")} {verdict} in {clock.Elapsed.TotalSeconds.ToString("F1", CultureInfo.InvariantCulture)} s");
         return result == Passed ? Passed : Failed;
     }
 

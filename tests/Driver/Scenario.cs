@@ -24,6 +24,9 @@ public abstract class Scenario
 
     public virtual SuiteRuns InSuite => SuiteRuns.Headless;
 
+    /// <summary>The data folders that the suite starts it from, each copied afresh; none is an empty one.</summary>
+    public virtual IReadOnlyList<string?> SuiteStarts => [null];
+
     /// <summary>A development scene to open instead of the game.</summary>
     public virtual string? StartScene => null;
 

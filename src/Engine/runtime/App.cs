@@ -32,6 +32,9 @@ public static class App
 
     public static bool IsPaused { get; private set; }
 
+    /// <summary>How many times the game has started in this process. A value kept for one start compares it.</summary>
+    public static int StartCount { get; private set; }
+
     public static bool HasSwitch(string name) => _switches.Contains(name);
 
     /// <summary>Asks the host to end the game after this frame.</summary>
@@ -42,6 +45,7 @@ public static class App
     public static void Start(LaunchSettings settings)
     {
         Release();
+        StartCount++;
         var content = settings.ContentFolder ?? FindContent();
         if (content != ContentFolder)
         {

@@ -63,7 +63,7 @@ public static class Preferences
         SafeFile.ClearDraft(path);
         if (Directory.Exists(path))
         {
-            Log.Warning($"A folder stands where the preferences file {path} should be, so the preferences will not be kept.");
+            Log.Warning($"A folder stands where the preferences file {path} should be, so the preferences are neither read nor written.");
             (_path, FolderInPlace) = (null, path);
             return;
         }

@@ -6,7 +6,7 @@ namespace Velkaris.Driver;
 
 /// <summary>
 /// Each data file in turn missing, malformed and empty, and likewise some scripts and screen templates: the game names the file,
-/// finishes the screen switch, and leaves the save alone. A table that the start stops at is named by its path, in the
+/// finishes the screen switch, and leaves the save alone. Without the title the start stops, as without the first scene. A table that the start stops at is named by its path, in the
 /// player's words, not the parser's. A script is damaged as a disk damages it, its second half
 /// noise, and is named in the words of any damaged content, without the noise; so is one that is not there.
 /// </summary>
@@ -18,10 +18,13 @@ public sealed class DamagedContentScenario : Scenario
     /// <summary>The home screen is only built once start has been pressed.</summary>
     private const string HomeTemplate = "homepanelstandalone.xml";
 
+    /// <summary>The title is the one way into the game, so a start without it stops before the first frame.</summary>
+    private const string TitleTemplate = Templates + "ui1020p_loaddata.xml";
+
     private static readonly string[] OtherFiles =
     [
         Streaming + UIList.FileName, Streaming + "lua/Base.txt", Streaming + "lua/Lib/Model.txt", Streaming + "lua/View/ShipyardPanel.txt",
-        Streaming + "lua/View/HomePanelStandalone.txt", Templates + "ui1020p_loaddata.xml", Templates + HomeTemplate,
+        Streaming + "lua/View/HomePanelStandalone.txt", TitleTemplate, Templates + HomeTemplate,
     ];
 
     private enum Harm
@@ -74,6 +77,28 @@ public sealed class DamagedContentScenario : Scenario
 
         // Whatever follows from the damage may be logged too.
         game.Expect("");
+        if (FileOf(game) == TitleTemplate)
+        {
+            RefuseStart(game);
+        }
+    }
+
+    /// <summary>The start stops, in the words of any damaged content, as it does for the first scene: there is no title to say it on.</summary>
+    private void RefuseStart(Session game)
+    {
+        try
+        {
+            Game.Launcher.Boot();
+            throw new ScenarioFailureException($"the game starts without {FileOf(game)}");
+        }
+        catch (LaunchException refusal)
+        {
+            game.CheckEqual(DamagedContent.Text([FileOf(game)]), Game.Launcher.Explain(refusal), "what the player is told");
+        }
+
+        var now = ReadSave();
+        game.Check(_save.All(file => file.Value.SequenceEqual(now[file.Key])), "the save is as it was");
+        game.Restart();
     }
 
     public override void Play(Session game)
@@ -115,6 +140,11 @@ public sealed class DamagedContentScenario : Scenario
             var reason = game.TextOf("Failure/Reason");
             game.Check(game.FindWidget("MessageManager/Tips")?.Children.Any(tip => tip.GetInChildren<Label>()?.PlainText == reason) != true,
                 "a tip does not repeat what the dialog says");
+
+            // The box's one way out is to quit; the question whether to leave, with its promise that progress is saved, has no place over it.
+            game.PressKey(Key.Escape);
+            game.Frames(2);
+            game.Check(!game.IsShown("QuitPanel") && App.IsQuitRequested, "Escape on the box quits at once");
         }
 
         App.SetPaused(true);

@@ -55,6 +55,7 @@ public sealed class DamagedSavesScenario : Scenario
         bytes => [.. bytes.Select((value, index) => (byte)(value * 31 + index * 17 + 1))],
     ];
 
+    private readonly List<string> _log = [];
     private byte[] _damaged = [];
     private Dictionary<string, byte[]> _save = [];
 
@@ -93,6 +94,7 @@ public sealed class DamagedSavesScenario : Scenario
 
     public override void Prepare(Session game)
     {
+        Log.Written += (_, line) => _log.Add(line);
         Array.ForEach(Directory.GetFiles(App.DataFolder), File.Delete);
         foreach (var folder in Folders.Select(name => Path.Combine(App.DataFolder, name)).Where(Directory.Exists))
         {
@@ -268,9 +270,12 @@ public sealed class DamagedSavesScenario : Scenario
         game.Seconds(0.5f);
         game.Shot($"{game.Launch:00}-folder-{Path.GetFileNameWithoutExtension(path)}");
         game.Check(!MoviePlayer.IsPlaying, "no movie keeps the notice waiting");
-        game.CheckEqual(
-            Localisation.Format("title.folder", Path.GetFileName(path), Path.GetDirectoryName(path)!), game.TextOf("Failure/Reason"),
-            "what the player is told");
+        var told = Localisation.Format("title.folder", Path.GetFileName(path), Path.GetDirectoryName(path)!);
+        game.CheckEqual(told, game.TextOf("Failure/Reason"), "what the player is told");
+
+        // The log once said that the settings would not be kept, as if play went on without them.
+        game.Check(_log.Contains($"The game cannot start: {told}") && !_log.Exists(line => line.Contains("kept", StringComparison.Ordinal)),
+            $"the log tells the same: {string.Join(" | ", _log.Where(line => line.Contains("folder", StringComparison.OrdinalIgnoreCase)))}");
 
         App.SetPaused(true);
         game.Seconds(1);

@@ -17,6 +17,7 @@ namespace Velkaris.Driver;
 public sealed class StartFailureScenario : Scenario
 {
     private const string Damaged = "resources/prefabs/ui/loading.xml";
+    private const string TitleTemplate = "resources/prefabs/ui/ui1020p_loaddata.xml";
     private const string Program = "Velkaris.dll";
     private const int Failure = 1;
     private const int AllowedDifferentPixels = 50;
@@ -32,18 +33,13 @@ public sealed class StartFailureScenario : Scenario
 
     public override void Prepare(Session game)
     {
-        var content = DamagedContentScenario.MirrorContent(Damaged);
-        var path = Path.Combine(content, Damaged);
-        var text = File.ReadAllText(path);
-        File.Delete(path);
-        File.WriteAllText(path, text[..(text.Length / 2)]);
+        Damage(Damaged);
         Install(Path.Combine(App.DataFolder, "driver", "game"));
     }
 
     public override void Play(Session game)
     {
         var driver = Path.Combine(App.DataFolder, "driver");
-        var expected = Told(SystemTable, DamagedContent.TextKey, Damaged);
 
         // Starts that fail before they open a window, on a machine without a display: a data folder that is a file, so
         // that no settings can be read; one whose settings say French, with a file where the lock's folder goes; and
@@ -80,16 +76,37 @@ public sealed class StartFailureScenario : Scenario
             return;
         }
 
+        TellsInWindow(game, driver, Damaged, "start-failure");
+
+        // Without the title there is no START, and the title's own box that tells why a start stops is gone with it.
+        Damage(TitleTemplate);
+        TellsInWindow(game, driver, TitleTemplate, "start-failure-title");
+    }
+
+    /// <summary>The shipped content again, with this file cut in half.</summary>
+    private static void Damage(string file)
+    {
+        var path = Path.Combine(DamagedContentScenario.MirrorContent(file), file);
+        var text = File.ReadAllText(path);
+        File.Delete(path);
+        File.WriteAllText(path, text[..(text.Length / 2)]);
+    }
+
+    /// <summary>The player's start shows the reason in a window of its own, and ends when a key closes it, writing no save.</summary>
+    private static void TellsInWindow(Session game, string driver, string damaged, string shot)
+    {
+        var expected = Told(SystemTable, DamagedContent.TextKey, damaged);
         var (heading, quit) = (Text(SystemTable, "title.failed"), Text(SystemTable, "quit.confirm"));
         var panel = new FailurePanel(heading, expected, quit);
-        using var program = Start(Path.Combine(driver, "player"), withDisplay: true);
+        var player = Path.Combine(driver, $"player-{shot}");
+        using var program = Start(player, withDisplay: true);
         var window = WaitForWindow(program, panel);
         // Out of the way of the other games' windows on the same display, which would hide part of the picture.
         Tool("xdotool", "windowmove", window, "0", "0");
         Tool("xdotool", "windowraise", window);
         Tool("xdotool", "mousemove", "--window", window, "1", "1");
 
-        var picture = Path.Combine(game.Options.ShotsFolder ?? driver, "start-failure.png");
+        var picture = Path.Combine(game.Options.ShotsFolder ?? driver, $"{shot}.png");
         Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
         Tool("import", "-window", window, $"png:{picture}");
         using (var shown = SKBitmap.Decode(picture))
@@ -105,7 +122,7 @@ public sealed class StartFailureScenario : Scenario
         var (exitCode, console) = Finish(program);
         game.CheckEqual(Failure, exitCode, "the exit code once the window is closed");
         game.Check(console.Contains(expected, StringComparison.Ordinal), $"the console says \"{expected}\" too: {console}");
-        game.Check(!File.Exists(Path.Combine(driver, "player", "PlayerData.bin")), "the failed start writes no save");
+        game.Check(!File.Exists(Path.Combine(player, "PlayerData.bin")), "the failed start writes no save");
     }
 
     /// <summary>

@@ -15,6 +15,10 @@ public class TutorialScenario : Scenario
     private const string ArmedShip = "armed ship";
     private const string RepairTaught = "repair taught";
     private const int StagesInChapter = 6;
+    private const string SpeedUpDialog = "SpeedUpRepairAllPanel";
+
+    /// <summary>A slow reader takes this long over each of the repair lesson's words, in seconds.</summary>
+    private const float SlowRead = 90;
 
     /// <summary>The fitting lesson has fitted its gun: the dialog after the drop waits for a tap.</summary>
     private static readonly (UserGuildEmun, int) Fitted = (UserGuildEmun.Shipyard1, 7);
@@ -85,7 +89,25 @@ public class TutorialScenario : Scenario
         {
             game.Remember(RepairTaught, true);
             CheckDialogUncovered(game);
+            CheckShipOffered(game);
         }
+    }
+
+    /// <summary>
+    /// However long the player took over the words before it, the dialog offers a ship that the docks are still working on,
+    /// and the price that the confirmation will take: nothing, as the officer promised.
+    /// </summary>
+    private static void CheckShipOffered(Session game)
+    {
+        var rows = game.Widget($"{SpeedUpDialog}/Ships/Scroll View/UI_Grid").Children.Where(row => row.Active).ToArray();
+        game.Check(rows.Length > 0 && PlayerData.Instance.repairQueueCount > 0, "the speed-up dialog offers a ship in the docks");
+        foreach (var row in rows)
+        {
+            string Text(string name) => row.Find(name)!.GetInChildren<Label>()!.PlainText;
+            game.Check(Text("Time").Any(digit => digit is >= '1' and <= '9'), $"{Text("Name")} has time left to hurry, not {Text("Time")}");
+        }
+
+        game.CheckText($"{SpeedUpDialog}/Price", Localisation.Get("price.free"));
     }
 
     /// <summary>With the speed-up dialog open, nothing that the lesson lifted on the screen beneath lies over its buttons.</summary>
@@ -174,7 +196,7 @@ public class TutorialScenario : Scenario
         if (overlay.TalkDialogPanel.ActiveInTree)
         {
             game.WaitUntil(() => overlay.ContinueHint.Active);
-            Look(game, 0.2f);
+            Look(game, Director.Position.Block == UserGuildEmun.Repair ? SlowRead : 0.2f);
             CheckStagesReadable(game);
             game.Click(Screen.Size / 2);
         }

@@ -112,6 +112,7 @@ public sealed class BattleScreenTests : EmptyScene
         Assert.Equal(left, bar.Get<ProgressBar>()!.Value, 0.001f);
         Assert.Equal(overlay, bar.Children.Single(child => child.Active && child.Get<ProgressBar>()?.Value == energy).Name);
         Assert.Equal("75%", _screen.FindDescendant("Icon_Life")!.GetInChildren<Label>()!.Text);
+        Assert.Equal($"{energy * 100:0}%", bar.FindDescendant("Label_Amount")?.Get<Label>()?.Text);
     }
 
     [Theory]

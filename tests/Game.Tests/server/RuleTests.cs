@@ -1,4 +1,5 @@
 using Velkaris.Game.Data;
+using Velkaris.Game.Guide;
 using Velkaris.Game.Net;
 using Velkaris.Game.Server;
 using Velkaris.Game.Shell;
@@ -118,6 +119,34 @@ public sealed class RuleTests : ServerFixture
         Restart();
         Assert.Equal(PlayerRecord.Waiting, Client.IsRepairing(ClientOwned.GetSpaceshipById(ship.uniqueId)!));
         Assert.Equal(ship.CoreLife / 2, ClientOwned.GetSpaceshipById(ship.uniqueId)!.currentCoreLife);
+    }
+
+    [Theory]
+    [InlineData(UserGuildEmun.Level4, 10)]
+    [InlineData(UserGuildEmun.Level3, 0)]
+    [InlineData(UserGuildEmun.END, 0)]
+    public void The_battle_before_the_repair_lesson_leaves_its_ships_in_the_docks_for_the_lesson(UserGuildEmun block, int heldMinutes)
+    {
+        // A tenth of the core lost takes a tenth of a full repair, over in well under a minute for a new ship.
+        (Player.guideBlock, Client.guideBlock) = (block, block);
+        var ship = Player.GetFightTeam()[0];
+        var clientShip = ClientOwned.GetSpaceshipById(ship.uniqueId)!;
+        clientShip.currentCoreLife = ship.CoreLife - (ship.CoreLife / 10);
+        var damage = new BattleDamage
+        {
+            shipId = Id(ship),
+            coreLife = clientShip.currentCoreLife,
+            bowLife = ship.BowLife,
+            poopLife = ship.PoopLife,
+            leftWingLife = ship.LeftWingLife,
+            rightWingLife = ship.RightWingLife,
+        };
+
+        Send(CmdCode.PVE_BATTLE_END_MONSTER, new C2SPVEBattleEndMonster { planetId = 1, result = false, battleDamage = { damage } });
+
+        var expected = heldMinutes > 0 ? (long)TimeSpan.FromMinutes(heldMinutes).TotalMilliseconds : Repairs.Duration(ship);
+        Assert.InRange(ship.fixFinishTime - Now, expected - 100, expected);
+        Assert.Equal(ship.fixFinishTime, clientShip.fixFinishTime);
     }
 
     [Fact]

@@ -39,26 +39,49 @@ public sealed class AnimationGroupTests : EmptyScene
     }
 
     [Fact]
-    public void Setting_up_again_piles_up_neither_callbacks_nor_delays()
+    public void Nested_groups_keep_the_delay_of_the_take_above_when_played_alone_and_set_up_again()
     {
         var fade = Fade();
-        var nested = GroupOf(fade.Node);
-        var group = GroupOf(nested.Node);
+        var inner = GroupOf(fade.Node);
+        var middle = GroupOf(inner.Node);
+        var group = GroupOf(middle.Node);
         group.tweenTakes[0]!.forwardDelay = 0.5f;
         for (var round = 1; round <= 2; round++)
         {
             group.ReInit();
-            nested.ReInit();
-            group.PlayForward();
-            Run(1);
-            AssertFactors([fade], 0.5f);
-            Run(0.6f);
-            Assert.Equal(2 * round, _finishes);
+            middle.ReInit();
+            foreach (var played in new[] { group, middle, inner })
+            {
+                played.PlayForward();
+                Run(1);
+                AssertFactors([fade], 0.5f);
+                Run(0.6f);
+            }
+
+            // Each group reports once for a play that reaches it: three, two and one.
+            Assert.Equal(6 * round, _finishes);
         }
     }
 
     [Fact]
-    public void A_group_finishes_with_no_tweener_and_when_its_last_one_is_hidden()
+    public void A_take_under_a_hidden_parent_plays_and_reports_once_the_parent_is_shown()
+    {
+        var parent = new Node { Active = false };
+        var fade = Fade();
+        fade.Node.SetParent(parent);
+        var group = GroupOf(fade.Node);
+        group.PlayForward();
+        Run(2);
+        Assert.Equal((0, true), (_finishes, group.isPlaying));
+        parent.Active = true;
+        Run(0.5f);
+        AssertFactors([fade], 0.5f);
+        Run(0.6f);
+        Assert.Equal((1, false), (_finishes, group.isPlaying));
+    }
+
+    [Fact]
+    public void A_group_finishes_with_no_tweener_and_when_its_last_one_is_hidden_itself_or_inside_the_take()
     {
         GroupOf(new Node()).PlayForward();
         Assert.Equal(1, _finishes);
@@ -67,6 +90,14 @@ public sealed class AnimationGroupTests : EmptyScene
         fade.Node.Active = false;
         FrameLoop.Run();
         Assert.Equal(2, _finishes);
+
+        var panel = Fade();
+        var page = new Node();
+        panel.Node.SetParent(page);
+        GroupOf(page).PlayForward();
+        panel.Node.Active = false;
+        FrameLoop.Run();
+        Assert.Equal(3, _finishes);
     }
 
     [Fact]

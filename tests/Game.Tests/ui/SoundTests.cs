@@ -1,3 +1,4 @@
+using Velkaris.Game.Shell;
 using Velkaris.Game.UI;
 
 namespace Velkaris.Game.Tests.UI;
@@ -27,6 +28,69 @@ public sealed class SoundTests : EmptyScene
         _sound.PlayBGM(_menu, OneSecond);
         Run(2.2f);
         Assert.Equal((_menu, 1f, true), (Music.Clip, Music.Volume, Music.IsPlaying));
+    }
+
+    [Fact]
+    public void A_track_asked_for_again_while_a_stop_fades_it_out_plays_on()
+    {
+        _sound.PlayBGM(_menu, OneSecond);
+        Run(2.2f);
+        _sound.StopBGM(OneSecond);
+        Run(0.5f);
+        _sound.PlayBGM(_menu, OneSecond);
+        Run(2.2f);
+        Assert.Equal((_menu, 1f, true), (Music.Clip, Music.Volume, Music.IsPlaying));
+    }
+
+    [Fact]
+    public void Silence_asked_for_again_during_its_fade_starts_the_fade_over_and_reports_to_the_second_caller()
+    {
+        var (first, second) = (0, 0);
+        _sound.PlayBGM(_menu, OneSecond);
+        Run(2.2f);
+        _sound.PlayBGM(null, OneSecond, () => first++);
+        Run(0.5f);
+        _sound.PlayBGM(null, OneSecond, () => second++);
+
+        // The first fade would have ended by now; the second goes down from one half.
+        Run(0.6f);
+        Assert.Equal(0.2f, Music.Volume, 0.03f);
+        Run(2);
+        Assert.Equal((0, 1, null), (first, second, Music.Clip));
+    }
+
+    [Fact]
+    public void A_fade_in_runs_to_its_end_and_reports_though_the_music_is_stopped_during_it()
+    {
+        var finished = 0;
+        _sound.PlayBGM(_menu, OneSecond, () => finished++);
+        Run(1.5f);
+        _sound.StopBGM(OneSecond);
+        Run(0.3f);
+        Assert.Equal(0, finished);
+
+        // The stop still sets the volume, from where the fade-in stood.
+        Run(0.4f);
+        Assert.Equal(1, finished);
+        Assert.Equal(0.15f, Music.Volume, 0.03f);
+        Run(0.5f);
+        Assert.Equal((0f, false), (Music.Volume, Music.IsPlaying));
+    }
+
+    [Fact]
+    public void The_interface_table_that_woke_first_stays_for_the_whole_start()
+    {
+        var loader = new Node();
+        loader.Add<ResourceManager>();
+        var first = loader.Add<UISoundManager>();
+        first.DestroyNow();
+        loader.Add<UISoundManager>();
+        Assert.Same(first, UISoundManager.Instance);
+        App.Start(new LaunchSettings(App.DataFolder));
+        loader = new Node();
+        loader.Add<ResourceManager>();
+        var next = loader.Add<UISoundManager>();
+        Assert.Same(next, UISoundManager.Instance);
     }
 
     [Fact]

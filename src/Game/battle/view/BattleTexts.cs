@@ -4,6 +4,7 @@ namespace Velkaris.Game.Battle;
 public static class BattleTexts
 {
     private const int SecondsPerMinute = 60;
+    private const int FirstHintKey = 400;
 
     // The selected ship's panel is filled every frame.
     private static readonly string[] Percents = [.. Enumerable.Range(0, 101).Select(percent => $"{percent}%")];
@@ -14,6 +15,13 @@ public static class BattleTexts
 
     /// <summary>A share of nothing is 0.</summary>
     public static float Share(float part, float whole) => whole > 0 ? Maths.Clamp01(part / whole) : 0;
+
+    /// <summary>
+    /// What a tactical button says: the device's own description, the one that the shop and the sheets give, and below it
+    /// how its kind is fired and for how much energy. Devices of one kind can do quite different things.
+    /// </summary>
+    public static string HintOf(Device device) =>
+        $"{Localisation.Get(device.describe)}\n{Localisation.Format($"C0{device.subType + FirstHintKey}", device.energyCost)}";
 
     /// <summary>A ship's name is a text key until the player gives it another.</summary>
     public static string NameOf(Item item) => Localisation.GetOrKeep(item.name);

@@ -6,6 +6,12 @@ public abstract partial class PlayerRecord
     public const int Waiting = 2;
     public const int NotQueued = 3;
 
+    /// <summary>
+    /// The battle before the repair lesson leaves its ships in the docks at least this long, in milliseconds: the lesson hurries
+    /// one of them, and a slow reader must still find it there. The lesson pays for the hurry, so nobody waits the time out.
+    /// </summary>
+    private static readonly long ShortestLessonRepair = (long)TimeSpan.FromMinutes(10).TotalMilliseconds;
+
     public int repairQueueCount => repairQueue.Count;
 
     public List<Spaceship> ShipsInDock() => ShipsOf(repairQueue.Take(curRepairQueueCount));
@@ -96,6 +102,12 @@ public abstract partial class PlayerRecord
             {
                 AddRepairQueue(ship);
             }
+        }
+
+        if (guideBlock == UserGuildEmun.Level4)
+        {
+            var shortest = HelpTools.GetTimeVal() + ShortestLessonRepair;
+            ShipsInDock().ForEach(ship => ship.fixFinishTime = Math.Max(ship.fixFinishTime, shortest));
         }
 
         // A waiting ship's time is only an estimate; timed from now, it would be whole once it passed, without a dock.

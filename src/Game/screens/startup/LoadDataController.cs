@@ -165,6 +165,7 @@ public sealed class LoadDataController : Behaviour
 
             if ((FolderInPlace() ?? LuaScriptMgr.Current?.FirstError ?? LocalSQLData.GetInstance().Failure ?? ServerData.instance.Failure) is { } failure)
             {
+                Util.LogWarning($"The game cannot start: {failure}");
                 (failureText.Text, failureDialog.Active) = (failure, true);
                 MessageManager.Instance.OrNull()?.EndTips(failure);
                 DamagedContent.SaidBy(failure);

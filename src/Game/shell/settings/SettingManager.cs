@@ -163,7 +163,7 @@ public sealed class SettingManager
             SafeFile.ClearDraft(FilePath);
             if (Directory.Exists(FilePath))
             {
-                Util.LogWarning($"A folder stands where {FileName} should be, so the settings will not be kept.");
+                Util.LogWarning($"A folder stands where {FileName} should be, so the settings are neither read nor written.");
                 FolderInPlace = FilePath;
                 return null;
             }

@@ -127,7 +127,19 @@ public sealed class UIAnimationGroup : Behaviour, IUITweenChild
 
     public void Toggle() => Play(toggle?.Value ?? !mCurForward);
 
-    public void Play(bool iForward) => Play(iForward, 0);
+    public void Play(bool iForward)
+    {
+        Init();
+        var isToggle = mIsPlayed && iForward != mCurForward;
+        (isPlaying, mCurForward, mIsPlayed, _isPaused, _isStarting) = (true, iForward, true, false, true);
+        foreach (var take in Takes.Where(take => take.IsActive))
+        {
+            take.Play(iForward, isToggle, ifDisabledOnPlay, resetOnPlay);
+        }
+
+        _isStarting = false;
+        OnFinish();
+    }
 
     public void Pause()
     {
@@ -155,6 +167,7 @@ public sealed class UIAnimationGroup : Behaviour, IUITweenChild
         }
         else
         {
+            tweenTakes[index]?.Release();
             tweenTakes[index] = take;
         }
 
@@ -175,23 +188,9 @@ public sealed class UIAnimationGroup : Behaviour, IUITweenChild
         OnFinishAnimation?.Invoke();
     }
 
-    internal void Play(bool forward, float outerDelay)
-    {
-        Init();
-        var isToggle = mIsPlayed && forward != mCurForward;
-        (isPlaying, mCurForward, mIsPlayed, _isPaused, _isStarting) = (true, forward, true, false, true);
-        foreach (var take in Takes.Where(take => take.IsActive))
-        {
-            take.Play(forward, isToggle, ifDisabledOnPlay, resetOnPlay, outerDelay);
-        }
-
-        _isStarting = false;
-        OnFinish();
-    }
-
     protected override void OnCreate() => Init();
 
-    // The last running tweener may be switched off or destroyed before it can report.
+    // The last running take may be hidden, or its tweener destroyed, before it can report.
     protected override void OnLateUpdate()
     {
         if (isPlaying && !_isPaused)

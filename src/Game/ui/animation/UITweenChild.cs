@@ -9,14 +9,33 @@ public sealed class UITweenChild : IUITweenChild
     private List<Tweener> mPlayingTweens = [];
     private bool mIsIncludeChild;
     private Action? _onFinish;
+    private Node? _go;
 
-    /// <summary>A tweener on an object that is switched off would never end, so it does not count.</summary>
-    public bool isPlaying => mPlayingTweens.Exists(static tweener => tweener.IsLive);
+    /// <summary>
+    /// Whether a tweener is still to end. Under a hidden parent of the object the tweeners still count, as they run once
+    /// it is shown; but one whose own part of the object was hidden on the way does not, or its screen would wait for
+    /// ever on a panel that its script had put away.
+    /// </summary>
+    public bool isPlaying
+    {
+        get
+        {
+            foreach (var tweener in mPlayingTweens)
+            {
+                if (tweener.IsAlive() && tweener.Enabled && IsShownWithin(tweener.Node, _go))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     public void Init(Node? iGO, int iForwardGroup, int iReverseGroup, bool iIsIncludeChild, Action iOnFinish)
     {
         Release();
-        (mIsIncludeChild, _onFinish) = (iIsIncludeChild, iOnFinish);
+        (mIsIncludeChild, _onFinish, _go) = (iIsIncludeChild, iOnFinish, iGO);
         foreach (var tweener in (mIsIncludeChild ? iGO?.GetAllInChildren<Tweener>() : iGO?.GetAll<Tweener>()) ?? [])
         {
             if (tweener.Group == iForwardGroup || tweener.Group == iReverseGroup)
@@ -81,5 +100,23 @@ public sealed class UITweenChild : IUITweenChild
                 tweener.ResetToBeginning();
             }
         }
+    }
+
+    private static bool IsShownWithin(Node node, Node? top)
+    {
+        for (var part = node; part is not null; part = part.Parent)
+        {
+            if (!part.Active)
+            {
+                return false;
+            }
+
+            if (part == top)
+            {
+                return true;
+            }
+        }
+
+        return true;
     }
 }

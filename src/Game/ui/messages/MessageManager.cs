@@ -137,6 +137,10 @@ public sealed class MessageManager : Behaviour
         {
             CancelQuitClick();
         }
+        else if (WayOut.Topmost is { IsFinal: true } final)
+        {
+            final.Leave();
+        }
         else if (!IsTutorialRunning && Scene.Name != MenuScene)
         {
             FightBackBtnClick?.Invoke();

@@ -8,6 +8,12 @@ public sealed class WayOut : Behaviour
     /// <summary>Without one, the object is simply hidden.</summary>
     public Binding? OnBack;
 
+    /// <summary>
+    /// A box that the game cannot go on from: the back key takes it whatever else would have the key, even before the
+    /// player's data is in, when the tutorial is taken to be running.
+    /// </summary>
+    public bool IsFinal;
+
     public static WayOut? Topmost => Shown.LastOrDefault();
 
     public void Leave()

@@ -4,15 +4,19 @@ public sealed partial class SoundManager
 {
     private AudioClip? mNowBGMClip;
     private AudioClip? mWaitPlayBGMClip;
-    private Routine? _fade;
-    private bool _isFadingOut;
+
+    // Only a fade-out is remembered, for the next change to cut short. A fade-in always runs to its end and reports.
+    private Routine? _fadeOut;
 
     private float SteadyMusicVolume => mVolume * bgmVolumeScale;
 
     /// <summary>Fades the music out and the clip in, each in 1 / <paramref name="fadeSpeed"/> seconds.</summary>
     public void PlayBGM(AudioClip? clip, float fadeSpeed, Action? finished = null, bool loop = true, bool force = false)
     {
-        if (!force && clip == (_isFadingOut ? mWaitPlayBGMClip : mBGMSource.Clip))
+        // While the music fades to silence, a track asked for is taken up even if it is the one fading out, and silence
+        // asked for again starts the fade over.
+        var current = clip is not null && _fadeOut is not null ? mWaitPlayBGMClip : mWaitPlayBGMClip ?? mBGMSource.Clip;
+        if (!force && clip == current)
         {
             return;
         }
@@ -21,7 +25,7 @@ public sealed partial class SoundManager
         {
             (mBGMSource.Clip, mBGMSource.Loop, mBGMSource.Mute, mNowBGMClip) = (clip, loop, bIsMuteBG, clip);
             mBGMSource.Play();
-            _fade = StartRoutine(Fade(share => SteadyMusicVolume * share, fadeSpeed, finished));
+            StartRoutine(Fade(share => SteadyMusicVolume * share, fadeSpeed, finished));
         });
     }
 
@@ -57,12 +61,12 @@ public sealed partial class SoundManager
 
     private void FadeOut(AudioClip? next, float speed, Action? finished)
     {
-        StopRoutine(_fade);
-        (mWaitPlayBGMClip, _isFadingOut) = (next, true);
+        StopRoutine(_fadeOut);
+        mWaitPlayBGMClip = next;
         var start = mBGMSource.Volume;
-        _fade = StartRoutine(Fade(share => start * (1 - share), speed, () =>
+        _fadeOut = StartRoutine(Fade(share => start * (1 - share), speed, () =>
         {
-            (mWaitPlayBGMClip, _isFadingOut) = (null, false);
+            (mWaitPlayBGMClip, _fadeOut) = (null, null);
             mBGMSource.Stop();
             mBGMSource.Clip = null;
             finished?.Invoke();

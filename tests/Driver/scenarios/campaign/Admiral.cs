@@ -4,26 +4,22 @@ using Velkaris.Game.Data;
 namespace Velkaris.Driver;
 
 /// <summary>
-/// Fights a stage with the orders that every player learns: routes, targets and the tactical buttons, as often and as
-/// keenly as its <see cref="Watch"/> lets it. One that keeps to the briefings meets runners as the briefing says: it sets
-/// its two stoutest ships Holding and parks them on the jump point, leaves their aim to them and lets the others hunt.
+/// Fights a stage with the orders that every player learns, routes, targets and the tactical buttons, given straight to
+/// the ships by a commander who watches the whole field every second.
 /// </summary>
-internal sealed class Admiral(Session game, Watch? watch = null, bool keepsToBriefings = false)
+internal sealed class Admiral(Session game)
 {
     private const float EndingSeconds = 30;
     private const float LanceArc = 8;
     private const float CloseRange = 200;
     private const float GuardRange = 550;
-    private const float BesideRing = 150;
-    private const int RingGuards = 2;
 
     // In choosing a target, a unit of distance counts as much as this many points of life.
     private const float LifePerDistance = 8;
 
     private Core? _target;
-    private int _nextInHand;
 
-    private Watch Watch { get; } = watch ?? Watch.Close;
+    private static Watch Watch => Watch.Close;
 
     private static GameProxy Battle => GameProxy.Instance;
 
@@ -79,24 +75,13 @@ internal sealed class Admiral(Session game, Watch? watch = null, bool keepsToBri
     private void GiveOrders()
     {
         var fleet = game.Fleet.FindAll(ship => ship.IsLiving());
-        if (!Watch.SeesWholeField && fleet.Count > 0)
-        {
-            LookAt(fleet);
-        }
-
-        if (keepsToBriefings && FightMissionSystem.Instance.Mission is FM_Chase chase)
-        {
-            GuardJumpPoint(fleet, chase);
-            return;
-        }
-
-        var enemies = game.Enemies.FindAll(ship => ship.IsLiving() && ship.IsInState(ShipStatus.AI) && IsSeen(ship));
+        var enemies = game.Enemies.FindAll(ship => ship.IsLiving() && ship.IsInState(ShipStatus.AI));
         if (FightMissionSystem.Instance.Mission is FM_Convoy { Ship: { IsDead: false } ward })
         {
             enemies.RemoveAll(enemy => Distance(ward, enemy) > GuardRange);
             if (enemies.Count == 0)
             {
-                InHand(fleet).ForEach(ship => SendTo(ship, ward.Node.Position + Vector3.Forward * CloseRange / 2));
+                fleet.ForEach(ship => SendTo(ship, ward.Node.Position + Vector3.Forward * CloseRange / 2));
             }
         }
 
@@ -108,7 +93,7 @@ internal sealed class Admiral(Session game, Watch? watch = null, bool keepsToBri
         var choices = enemies.FindAll(IsUrgent) is { Count: > 0 } urgent ? urgent : enemies;
         var target = _target = _target is not null && choices.Contains(_target) ? _target : choices.MinBy(enemy =>
             enemy.Properties.spaceship.currentCoreLife + LifePerDistance * fleet.Average(ship => Distance(ship, enemy)))!;
-        foreach (var ship in InHand(fleet))
+        foreach (var ship in fleet)
         {
             if (ship.GetTarget() != target.Node)
             {
@@ -117,29 +102,6 @@ internal sealed class Admiral(Session game, Watch? watch = null, bool keepsToBri
             }
 
             FireDevices(ship, target);
-        }
-    }
-
-    /// <summary>Each guard in hand is set Holding and sent onto the ring, where it fires its devices at a runner in reach.</summary>
-    private void GuardJumpPoint(List<Core> fleet, FM_Chase chase)
-    {
-        var runners = chase.Ships.FindAll(runner => runner.IsLiving());
-        foreach (var ship in InHand([.. fleet.OrderByDescending(ship => ship.Properties.spaceship.CoreLife).Take(RingGuards)]))
-        {
-            if (ship.AI.AiName != AIController.AI_NAME_ALERT)
-            {
-                Preferences.SetString(FightDefines.Prefs_SAVE_AIPrefix + ship.Properties.spaceship.uniqueId.ToText(),
-                    AIController.AI_NAME_ALERT);
-                ship.AI.ChangeAi(AIController.AI_NAME_ALERT);
-            }
-
-            // A ship sails on a little past the end of its route, and one seen beside the ring is left there.
-            if (Vector3.Distance(ship.Node.Position, chase.Location) > BesideRing && !ship.IsInState(ShipStatus.Custom))
-            {
-                SendTo(ship, chase.Location);
-            }
-
-            runners.ForEach(runner => FireDevices(ship, runner));
         }
     }
 
@@ -154,32 +116,6 @@ internal sealed class Admiral(Session game, Watch? watch = null, bool keepsToBri
             }
         }
     }
-
-    /// <summary>The ships that this look has the time to order, taken in turn.</summary>
-    private List<Core> InHand(List<Core> fleet)
-    {
-        if (fleet.Count <= Watch.ShipsPerLook)
-        {
-            return fleet;
-        }
-
-        var hand = Enumerable.Range(_nextInHand, Watch.ShipsPerLook).Select(turn => fleet[turn % fleet.Count]).ToList();
-        _nextInHand = (_nextInHand + Watch.ShipsPerLook) % fleet.Count;
-        return hand;
-    }
-
-    /// <summary>Brings the camera over the middle of the fleet, as a player does whose ships have hunted off the screen.</summary>
-    private void LookAt(List<Core> fleet)
-    {
-        var middle = fleet.Aggregate(Vector3.Zero, (sum, ship) => sum + ship.Node.Position) / fleet.Count;
-        FightCameraController.Instance?.SetFocus(middle);
-        game.Frames();
-    }
-
-    /// <summary>A marked enemy shows where it is at the screen's edge; any other must be on the screen.</summary>
-    private bool IsSeen(Core enemy) => Watch.SeesWholeField
-        || (FightMissionSystem.Instance.Mission is ShipMission mission && mission.Ships.Contains(enemy))
-        || game.PointOf(enemy) is var point && point == Vector2.Clamp(point, Vector2.Zero, Screen.Size);
 
     /// <summary>What the briefing warns of: a marked enemy, or one that is after a ship to be protected.</summary>
     private bool IsUrgent(Core enemy) => FightMissionSystem.Instance.Mission is ShipMission mission

@@ -67,16 +67,17 @@ public sealed class CampaignScenario : Scenario
     }
 
     private static bool Attempt(Session game, int stage, bool givesOrders) =>
-        Attempt(game, stage, new Admiral(game), givesOrders, givesOrders ? "    " : "idle");
+        Attempt(game, () => new Admiral(game).Fight(stage, givesOrders), stage, givesOrders ? "    " : "idle");
 
     /// <summary>Fights a stage once from the title screen, prints how it went, and waits for the docks.</summary>
-    /// <param name="manner">Four letters that say how the stage was played.</param>
-    internal static bool Attempt(Session game, int stage, Admiral admiral, bool givesOrders, string manner)
+    /// <param name="fight">Plays the battle from the title screen to its result window.</param>
+    /// <param name="manner">A word that says how the stage was played.</param>
+    internal static bool Attempt(Session game, Func<BattleReport> fight, int stage, string manner)
     {
         var (credits, khorium) = (Quartermaster.Credits, Quartermaster.Khorium);
         var fleet = string.Join(' ', Quartermaster.Fleet.Select(ship => $"{Localisation.Get(ship.name)}/{ship.Level}"));
         game.LeaveBattle();
-        var report = admiral.Fight(stage, givesOrders);
+        var report = fight();
         var finds = report.IsWon ? GlobleData.spoilsOfWar.OfType<Equipment>().Select(find => ", " + Localisation.Get(find.name)) : [];
         Console.WriteLine($"Stage {stage,2} {manner} {report}  [{fleet}]  " +
             $"+{Quartermaster.Credits - credits} credits, +{Quartermaster.Khorium - khorium} khorium{string.Concat(finds)}");

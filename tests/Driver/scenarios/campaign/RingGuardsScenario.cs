@@ -2,8 +2,8 @@ namespace Velkaris.Driver;
 
 /// <summary>
 /// A new player's fleet at the Paymaster, with the levels that the chapter's first stages give it and the devices that
-/// its ships came with, does what the briefing says at a slow player's pace: two ships Holding on the jump point, the
-/// others hunting. It wins within two tries.
+/// its ships came with, does what the briefing says at a slow player's pace and by mouse: two ships Holding on the jump
+/// point, the others hunting. It wins within two tries.
 /// </summary>
 public sealed class RingGuardsScenario : Scenario
 {
@@ -30,7 +30,9 @@ public sealed class RingGuardsScenario : Scenario
     public override void Play(Session game)
     {
         game.WaitForTitle();
-        for (var tries = 1; !CampaignScenario.Attempt(game, Paymaster, new Admiral(game, Watch.Glances, keepsToBriefings: true), true, "ring"); tries++)
+        var plan = Plans.Briefed(game, Paymaster);
+        game.CheckEqual(Plan.RingGuard, plan, "the plan of the Paymaster's briefing");
+        for (var tries = 1; !CampaignScenario.Attempt(game, () => new SlowCommander(game, plan).Fight(Paymaster, out _), Paymaster, "ring"); tries++)
         {
             game.Check(tries < MostTries, $"two ships Holding on the jump point win the Paymaster within {MostTries} tries");
         }

@@ -1,61 +1,84 @@
-using Velkaris.Game.Data;
 using Velkaris.Game.Server;
 
 namespace Velkaris.Driver;
 
 /// <summary>
-/// A player who looks at the battle only now and then, on nothing but what the stages before pay, wins the first two
-/// chapters and every stage that is lost with a ship to protect, each within two tries. The other stages are cleared by
-/// the quick commander of the campaign, one chapter in each launch, up to the last stage with a ship to protect.
+/// A player who looks at the battle only now and then, by mouse and on nothing but what the stages pay, wins every stage
+/// within two tries, one chapter in each launch. It follows each briefing to the letter, and after a loss the advice of
+/// the defeat screen. Started <c>--from</c> a player's data folder, it plays on from where that player stood. A stage that
+/// it loses twice is cleared by the quick commander of the campaign, so that one run names every stage that it loses.
 /// </summary>
 public sealed class SlowCommanderScenario : Scenario
 {
     private const int MostTries = 2;
-    private const int JudgedChapters = 2;
-    private const string Manner = "slow";
+    private const string LostNote = "lost twice";
+    private const string NewPlayer = "";
 
-
-    // The objectives that are lost with a ship of the player's care.
-    private const int Rescue = 4, Escort = 5;
+    /// <summary>
+    /// The stages that players lost and that this check loses too, by where it started, until their retune lands. A stage
+    /// that is won again must be taken off.
+    /// </summary>
+    private static readonly Dictionary<string, int[]> AwaitingRetune = new()
+    {
+        [NewPlayer] = [17],
+        [Path.GetFileName(Saves.ColdHarbour)] = [13],
+    };
 
     private static int NextStage => ServerData.instance.playerData.BattleIndex;
 
-    private static List<int> WardStages => [.. LevelDataLibrary.Instance.All
-        .Where(level => level.LevelId <= StarMap.Stages && level.Mission.Id is Rescue or Escort)
-        .Select(level => level.LevelId)];
+    public override IReadOnlyList<string?> SuiteStarts => [null, Saves.ColdHarbour];
 
     public override void Prepare(Session game) => game.SaveGraduate();
 
     public override void Play(Session game)
     {
+        var lost = game.Launch == 0 ? [] : game.Recall<List<int>>(LostNote);
         game.WaitForTitle();
-        var wards = WardStages;
         var chapter = StarMap.PlaceOf(NextStage).Chapter;
-        while (NextStage <= wards.Max() && StarMap.PlaceOf(NextStage).Chapter == chapter)
+        while (NextStage <= StarMap.Stages && StarMap.PlaceOf(NextStage).Chapter == chapter)
         {
-            if (chapter <= JudgedChapters || wards.Contains(NextStage))
+            var stage = NextStage;
+            if (!Clear(game, stage))
             {
-                ClearSlowly(game, NextStage);
-            }
-            else
-            {
-                CampaignScenario.Clear(game, NextStage, triesIdle: false);
+                lost.Add(stage);
+                CampaignScenario.Clear(game, stage, triesIdle: false);
             }
 
             new Quartermaster(game).Improve();
         }
 
-        if (NextStage <= wards.Max())
+        if (NextStage <= StarMap.Stages)
         {
+            game.Remember(LostNote, lost);
             game.Restart();
         }
+
+        var awaited = AwaitingRetune[game.Options.FromFolder is { } from ? Path.GetFileName(from) : NewPlayer];
+        var (beaten, retuned) = (lost.Except(awaited).ToList(), awaited.Except(lost).ToList());
+        game.Check(beaten.Count == 0, $"a slow commander wins every stage within {MostTries} tries, but lost stages {string.Join(", ", beaten)}");
+        game.Check(retuned.Count == 0, $"stages {string.Join(", ", retuned)} are won now: take them off the stages awaiting a retune");
     }
 
-    private static void ClearSlowly(Session game, int stage)
+    /// <summary>Answers whether the stage was won within the tries.</summary>
+    private static bool Clear(Session game, int stage)
     {
-        for (var tries = 1; !CampaignScenario.Attempt(game, stage, new Admiral(game, Watch.Glances, keepsToBriefings: true), true, Manner); tries++)
+        var plan = Plans.Briefed(game, stage);
+        for (var tries = 1; tries <= MostTries; tries++)
         {
-            game.Check(tries < MostTries, $"a slow commander wins stage {stage} within {MostTries} tries");
+            var commander = new SlowCommander(game, plan);
+            var advice = "";
+            var isWon = CampaignScenario.Attempt(game, () => commander.Fight(stage, out advice), stage, $"slow {plan,-9}");
+            var (reached, begun) = (commander.Orders.Reached, commander.Orders.Begun);
+            Console.WriteLine($"         {reached} of {begun} orders found their ship.{(isWon ? "" : $" {commander.Reason} Advice: {advice}")}");
+            if (isWon)
+            {
+                return true;
+            }
+
+            plan = Plans.Advised(game, advice, plan);
         }
+
+        Console.WriteLine($"Stage {stage,2} LOST TWICE by the slow commander");
+        return false;
     }
 }

@@ -38,10 +38,18 @@ public static class FightMissionHelper
         return hasArrived;
     }
 
-    public static string GetShipName(int templateId)
+    public static string GetShipName(int templateId) =>
+        RecordOf(templateId) is { } record ? Localisation.GetOrKeep(record.spaceship.name) : "<null>";
+
+    /// <summary>The radius that each ship of the template has in the battle, from its model; 0 if it has none.</summary>
+    public static float GetShipRadius(int templateId) =>
+        RecordOf(templateId)?.spaceship.model is { Length: > 0 } model && Resources.Load<Node>(PathTools.GetShipPath(model)) is { } template
+            ? Core.RadiusOf(Core.BulkOf(template.Get<Volume>()))
+            : 0;
+
+    private static SPData? RecordOf(int templateId)
     {
         var enemies = Record.isPVP ? Record.pvpDatas : Record.pveDatas.SelectMany(wave => wave.spDatas);
-        var record = enemies.Concat(Record.neutralDatas).FirstOrDefault(data => data.spaceship.templateId == templateId);
-        return record is null ? "<null>" : Localisation.GetOrKeep(record.spaceship.name);
+        return enemies.Concat(Record.neutralDatas).FirstOrDefault(data => data.spaceship.templateId == templateId);
     }
 }

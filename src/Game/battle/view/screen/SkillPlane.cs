@@ -3,7 +3,6 @@ namespace Velkaris.Game.Battle;
 /// <summary>The button of one tactical device: holding it previews the skill, and letting go over it fires.</summary>
 public sealed class SkillPlane : Behaviour
 {
-    private const int FirstHintKey = 400;
     private const string WaitingKey = "Waiting";
 
     private Core? core;
@@ -29,7 +28,7 @@ public sealed class SkillPlane : Behaviour
     {
         (core, deviceCore, hintPlane) = (ship, tactic, hint);
         var device = tactic.device;
-        text = Localisation.Format($"C0{device.subType + FirstHintKey}", device.energyCost);
+        text = BattleTexts.HintOf(device);
         Node.Name = $"tp{device.skill.type}-{device.templateId}-{device.name}";
         amountLabel = Node.FindChild<Label>("Label_Amount", true);
         unavailableTrans = Node.FindDescendant("UI_Unavailable");

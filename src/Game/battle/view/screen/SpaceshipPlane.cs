@@ -11,7 +11,6 @@ public sealed class SpaceshipPlane : Behaviour
     private Label? uiEnergySliderLabel;
     private ProgressBar? uiEnergyEnoughSlider;
     private ProgressBar? uiEnergyNoEnoughSlider;
-    private ProgressBar? _lifeBar;
     private bool showEnergyPreview;
     private float costValue;
     private string? _shownType;
@@ -29,7 +28,6 @@ public sealed class SpaceshipPlane : Behaviour
         uiLifeLabel?.Text = BattleTexts.Percent(life);
         uiEnergyLabel?.Text = BattleTexts.Percent(energy);
         uiEnergySliderLabel?.Text = BattleTexts.Percent(energy);
-        _lifeBar?.Value = life;
 
         var left = Maths.Clamp01(showEnergyPreview ? energy - costValue : energy);
         var energyEnough = left > 0;
@@ -46,7 +44,6 @@ public sealed class SpaceshipPlane : Behaviour
         uiTypeLabel = Node.FindChild<Label>("Label_ShipType", true);
         uiLifeLabel = Node.FindDescendant("Icon_Life").FindChild<Label>("Label_Amount", true);
         uiEnergyLabel = Node.FindDescendant("Icon_Energy").FindChild<Label>("Label_Amount", true);
-        _lifeBar = Node.FindChild<ProgressBar>("UI_Bg_Life", true);
         uiEnergySlider = Node.FindChild<ProgressBar>("UI_Bg_Energy", true);
         var energyBar = uiEnergySlider?.Node;
         uiEnergySliderLabel = energyBar.FindChild<Label>("Label_Amount", true);

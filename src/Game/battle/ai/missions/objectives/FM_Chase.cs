@@ -12,7 +12,10 @@ public sealed class FM_Chase(int shipId, Vector3 location) : ShipMission
 
     public Vector3 Location => location;
 
-    /// <summary>0 until the first of them has appeared.</summary>
+    /// <summary>
+    /// The size of each of them, which the jump point is marked by. It is read from their model when deployment begins, so
+    /// that the jump point is seen before the first of them is out; without a model, it is taken from the first that appears.
+    /// </summary>
     public float ChaseRadius => chaseRadius;
 
     public override int ShipId => shipId;
@@ -20,6 +23,14 @@ public sealed class FM_Chase(int shipId, Vector3 location) : ShipMission
     public override List<Core> Ships => chaseCores;
 
     protected override string ShipName => chaseShipName;
+
+    public override void Start()
+    {
+        if (chaseRadius == 0)
+        {
+            chaseRadius = FightMissionHelper.GetShipRadius(shipId);
+        }
+    }
 
     public override void Update()
     {
