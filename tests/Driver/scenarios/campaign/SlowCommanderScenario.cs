@@ -21,7 +21,7 @@ public sealed class SlowCommanderScenario : Scenario
     private static readonly Dictionary<string, int[]> AwaitingRetune = new()
     {
         [NewPlayer] = [17],
-        [Path.GetFileName(Saves.ColdHarbour)] = [13],
+        [Path.GetFileName(Saves.ColdHarbour)] = [],
     };
 
     private static int NextStage => ServerData.instance.playerData.BattleIndex;
