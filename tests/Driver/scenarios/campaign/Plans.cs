@@ -45,7 +45,7 @@ internal static class Plans
         ["stage.14.briefing"] = ("The Brood breeds its drones under the ice. Flak will thin them; only sinking the hives will end them.", Plan.Hunt),
         ["stage.15.briefing"] = ("The ice around you has begun to move, and it is not ice. You are surrounded: break one side of the ring first.", Plan.Hunt),
         ["stage.16.briefing"] = ("The survey station is being evacuated. Stay close to its ferry, and do not be lured away: the Brood will come from behind.", Plan.Escort),
-        ["stage.17.briefing"] = ("Seed ships are leaving to found new nests. If one reaches the gate, all this begins again elsewhere.", Plan.Hunt),
+        ["stage.17.briefing"] = ("Seed Ships will run for the jump point behind you, the green ring. Once battle begins, set two ships Holding with the Hunting button and drag them onto the ring.", Plan.RingGuard),
         ["stage.18.briefing"] = ("She has left the ice at last, with all her young about her. Kill her and the swarm dies too.", Plan.Hunt),
         ["stage.19.briefing"] = ("The Choir worships the white star and fights with its light. Their beams slow a ship: do not let one be caught alone.", Plan.Hunt),
         ["stage.20.briefing"] = ("Two rows of railguns line the pilgrims' road. They cannot fire at what is close, and they cannot follow.", Plan.Hunt),

@@ -20,7 +20,7 @@ public sealed class SlowCommanderScenario : Scenario
     /// </summary>
     private static readonly Dictionary<string, int[]> AwaitingRetune = new()
     {
-        [NewPlayer] = [17],
+        [NewPlayer] = [],
         [Path.GetFileName(Saves.ColdHarbour)] = [],
     };
 
