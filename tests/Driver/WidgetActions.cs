@@ -70,6 +70,27 @@ public static class WidgetActions
 
         public void Click(Node node) => game.Click(game.PointOf(node));
 
+        /// <summary>
+        /// Clicks the widget once it holds still, as a hand does that reaches for it; answers false, and clicks nothing,
+        /// when the widget goes from the screen first.
+        /// </summary>
+        public bool ClickWhileShown(Node node)
+        {
+            Vector2? point = null;
+            for (var deadline = Time.Real + Patience; Time.Real < deadline && node.ActiveInTree; game.Frames())
+            {
+                var before = point;
+                point = ReachOf(node);
+                if (point is { } now && before is { } then && Vector2.Distance(now, then) < 1)
+                {
+                    game.Click(now);
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
         public void Hover(string path) => game.MoveTo(game.PointOf(path));
 
         /// <summary>Presses the widget and stays down; <see cref="Session.Release"/> lets go.</summary>

@@ -58,16 +58,18 @@ internal sealed class Hand(Session game)
             return;
         }
 
-        if (order.Holding is { } holding && game.IsShown("Btn_Alert") != holding)
+        // The ship can die, and its bar be built anew, while the hand moves: a button gone by then is not clicked.
+        if (order.Holding is { } holding && game.IsShown("Btn_Alert") != holding
+            && game.FindWidget(holding ? "UI_Skill/Btn_Move" : "UI_Skill/Btn_Alert") is { } stance)
         {
-            game.Click(holding ? "UI_Skill/Btn_Move" : "UI_Skill/Btn_Alert");
+            game.ClickWhileShown(stance);
         }
 
         foreach (var tactic in order.Devices)
         {
             if (ButtonOf(tactic) is { } button && tactic.canUse && tactic.canEnergy(ship))
             {
-                game.Click(button);
+                game.ClickWhileShown(button);
             }
         }
     }
