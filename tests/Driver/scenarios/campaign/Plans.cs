@@ -11,14 +11,14 @@ internal enum Plan
     /// <summary>The fleet kept by the ship to protect, and let go on what comes near it.</summary>
     Guard,
 
-    /// <summary>Every ship Holding round the ship to protect, on the side of its attackers.</summary>
-    Screen,
-
     /// <summary>Routes drawn to where the escorted ship is headed, and each enemy near it attacked.</summary>
     Escort,
 
     /// <summary>The two stoutest ships Holding on the jump point, the others hunting.</summary>
     RingGuard,
+
+    /// <summary>The two stoutest ships Holding beside the ship to protect, between it and the enemy, the others hunting.</summary>
+    Sentries,
 }
 
 /// <summary>
@@ -41,17 +41,17 @@ internal static class Plans
         ["stage.10.briefing"] = ("Couriers will run for the jump point behind you, the green ring. Once battle begins, set two ships Holding with the Hunting button and drag them onto the ring.", Plan.RingGuard),
         ["stage.11.briefing"] = ("A blast has shaken the ring loose. Set your ships back to Hunting, fight across the stream, and keep out of its way.", Plan.Hunt),
         ["stage.12.briefing"] = ("Every Syndicate hull is built here. The Foundry lies dead ahead, behind two Sentries and their mines: sweep the yard guard aside and bring it down.", Plan.Hunt),
-        ["stage.13.briefing"] = ("A tanker is stranded in the ice drift. Keep it alive until the attackers are gone, and mind the rocks.", Plan.Guard),
+        ["stage.13.briefing"] = ("Wreckers are after the stranded tanker. Once battle begins, set two ships Holding and drag them beside it, between it and the enemy. Let the others hunt.", Plan.Sentries),
         ["stage.14.briefing"] = ("The Brood breeds its drones under the ice. Flak will thin them; only sinking the hives will end them.", Plan.Hunt),
         ["stage.15.briefing"] = ("The ice around you has begun to move, and it is not ice. You are surrounded: break one side of the ring first.", Plan.Hunt),
         ["stage.16.briefing"] = ("The survey station is being evacuated. Stay close to its ferry, and do not be lured away: the Brood will come from behind.", Plan.Escort),
-        ["stage.17.briefing"] = ("Seed ships are leaving to found new nests. If one reaches the gate, all this begins again elsewhere.", Plan.Hunt),
+        ["stage.17.briefing"] = ("Seed Ships will run for the jump point behind you, the green ring. Once battle begins, set two ships Holding with the Hunting button and drag them onto the ring.", Plan.RingGuard),
         ["stage.18.briefing"] = ("She has left the ice at last, with all her young about her. Kill her and the swarm dies too.", Plan.Hunt),
         ["stage.19.briefing"] = ("The Choir worships the white star and fights with its light. Their beams slow a ship: do not let one be caught alone.", Plan.Hunt),
         ["stage.20.briefing"] = ("Two rows of railguns line the pilgrims' road. They cannot fire at what is close, and they cannot follow.", Plan.Hunt),
         ["stage.21.briefing"] = ("Three freighters of deserters have lost their drives. The Choir wants them silenced. Save at least one.", Plan.Guard),
-        ["stage.22.briefing"] = ("A flare has blinded your jump drives. Nothing can be done but to last until it passes.", Plan.Hunt),
-        ["stage.23.briefing"] = ("Couriers are carrying the Choir's star charts to the jump point behind you, the green ring. Once battle begins, set two ships Holding with the Hunting button and drag them onto the ring.", Plan.RingGuard),
+        ["stage.22.briefing"] = ("A flare has blinded your jump drives: hold out until it passes. They will come from every side. Keep your ships together and sink them one at a time.", Plan.Hunt),
+        ["stage.23.briefing"] = ("The Choir's couriers will run for the jump point behind you, the green ring. Once battle begins, set two ships Holding with the Hunting button and drag them onto the ring.", Plan.RingGuard),
         ["stage.24.briefing"] = ("Their high priest rides a titan built around one lance. Come at it from the side, never from ahead.", Plan.Hunt),
         ["stage.25.briefing"] = ("The Dominion paid for corsairs, Syndicate and Choir alike. Its line of battle is all armour, with little heat resistance.", Plan.Hunt),
         ["stage.26.briefing"] = ("Their world is coming apart, and they fight among the pieces. Rocks cross the field from both sides.", Plan.Hunt),
@@ -66,7 +66,7 @@ internal static class Plans
     [
         ("Guard the jump point: set two ships Holding with the Hunting button and drag them onto the green ring. A stronger fleet also helps:", Plan.RingGuard),
         ("Draw your ships' routes to where the escorted ship is headed, and let go on each enemy that fires on it. A stronger fleet also helps:", Plan.Escort),
-        ("Put your ships between the ships to rescue and their attackers. A stronger fleet also helps:", Plan.Screen),
+        ("Set two ships Holding with the Hunting button and drag them beside the ships to rescue, between them and the enemy; let the others hunt. A stronger fleet also helps:", Plan.Sentries),
         ("Before the next attempt, you could:", null),
     ];
 

@@ -36,6 +36,7 @@ internal sealed class SlowCommander(Session game, Plan plan)
     private const float LifePerDistance = 8;
 
     private readonly Hand _hand = new(game);
+    private Vector3? _enemySide;
     private Core? _target;
     private int _nextInHand;
     private int _stage;
@@ -97,9 +98,19 @@ internal sealed class SlowCommander(Session game, Plan plan)
             return;
         }
 
-        var ward = plan is Plan.Guard or Plan.Screen or Plan.Escort ? Ward : null;
+        var ward = plan is Plan.Guard or Plan.Escort or Plan.Sentries ? Ward : null;
         var ring = plan == Plan.RingGuard && Mission is FM_Chase chase ? chase.Location : (Vector3?)null;
-        BringIntoView(ward?.Node.Position ?? Middle(ShipsToWatch(fleet, ring).Select(ship => ship.Node.Position)));
+        if (plan == Plan.Sentries && ward is not null)
+        {
+            // The guards' place is judged once, from the enemy in sight at the first look; the hunters are watched after.
+            BringIntoView(_enemySide is null || Guards(fleet).Exists(guard => !IsBeside(guard, fleet, ward)) ? ward.Node.Position
+                : Middle(fleet.Except(Guards(fleet)).DefaultIfEmpty(ward).Select(ship => ship.Node.Position)));
+            _enemySide ??= EnemySide(ward, fleet);
+        }
+        else
+        {
+            BringIntoView(ward?.Node.Position ?? Middle(ShipsToWatch(fleet, ring).Select(ship => ship.Node.Position)));
+        }
 
         var enemies = game.Enemies.FindAll(ship => ship.IsLiving() && ship.IsInState(ShipStatus.AI) && IsSeen(ship));
         var orders = fleet.Select(ship => OrderFor(ship, fleet, enemies, ward, ring)).Where(order => !order.IsEmpty).ToList();
@@ -168,8 +179,13 @@ internal sealed class SlowCommander(Session game, Plan plan)
                     To = near ? null : ScreenSpot(place),
                     Devices = DevicesOfUse(ship, enemies.Where(IsMarked)),
                 };
-            case Plan.Screen when ward is not null:
-                return ScreenWard(order, fleet, enemies, ward);
+            case Plan.Sentries when ward is not null && Guards(fleet).Contains(ship):
+                return order with
+                {
+                    Holding = ship.AI.AiName == AIController.AI_NAME_ALERT ? null : true,
+                    To = IsBeside(ship, fleet, ward) ? null : ScreenSpot(SentrySpot(ship, fleet, ward)),
+                    Devices = DevicesOfUse(ship, enemies),
+                };
             case Plan.Guard or Plan.Escort when ward is not null:
                 var attackers = enemies.FindAll(enemy => Distance(ward, enemy) <= GuardRange);
                 if (attackers.Count == 0)
@@ -187,23 +203,23 @@ internal sealed class SlowCommander(Session game, Plan plan)
         }
     }
 
-    /// <summary>Every ship Holding on a ring round the ward, each on the side of one of the attackers in sight.</summary>
-    private Order ScreenWard(Order order, List<Core> fleet, List<Core> enemies, Core ward)
+    /// <summary>From the ward towards the middle of the enemies in sight, or towards the fleet when none is.</summary>
+    private Vector3 EnemySide(Core ward, List<Core> fleet)
     {
-        var ship = order.Ship;
-        var attackers = enemies.Where(enemy => Distance(ward, enemy) <= GuardRange)
-            .Select(enemy => (enemy.Node.Position - ward.Node.Position) with { Y = 0 })
-            .OrderBy(side => MathF.Atan2(side.Z, side.X)).ToList();
-        var index = fleet.IndexOf(ship);
-        var side = attackers.Count == 0 ? Around(index, fleet.Count) : attackers[index * attackers.Count / fleet.Count].Normalized;
-        var spot = ward.Node.Position + side * AroundWard;
-        return order with
-        {
-            Holding = ship.AI.AiName == AIController.AI_NAME_ALERT ? null : true,
-            To = Vector3.Distance(ship.Node.Position, spot) > BesideSpot ? ScreenSpot(spot) : null,
-            Devices = DevicesOfUse(ship, enemies),
-        };
+        var seen = game.Enemies.FindAll(ship => ship.IsLiving() && IsSeen(ship));
+        var towards = Middle(seen.Count > 0 ? seen.Select(enemy => enemy.Node.Position) : fleet.Select(ship => ship.Node.Position));
+        return ((towards - ward.Node.Position) with { Y = 0 }).Normalized;
     }
+
+    /// <summary>Where a guard stands: beside the ward on the enemy's side, the two guards a little apart.</summary>
+    private Vector3 SentrySpot(Core ship, List<Core> fleet, Core ward)
+    {
+        var side = _enemySide ?? EnemySide(ward, fleet);
+        var across = new Vector3(-side.Z, 0, side.X) * (Guards(fleet).IndexOf(ship) == 0 ? BesideSpot : -BesideSpot);
+        return ward.Node.Position + side * AroundWard + across;
+    }
+
+    private bool IsBeside(Core ship, List<Core> fleet, Core ward) => Vector3.Distance(ship.Node.Position, SentrySpot(ship, fleet, ward)) <= BesideSpot;
 
     /// <summary>Lets the ship go on the fleet's target, and sets it Hunting unless it is to hold.</summary>
     private Order Attack(Order order, List<Core> fleet, List<Core> enemies, bool holding)

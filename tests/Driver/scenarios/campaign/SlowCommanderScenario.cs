@@ -20,8 +20,8 @@ public sealed class SlowCommanderScenario : Scenario
     /// </summary>
     private static readonly Dictionary<string, int[]> AwaitingRetune = new()
     {
-        [NewPlayer] = [17],
-        [Path.GetFileName(Saves.ColdHarbour)] = [13],
+        [NewPlayer] = [],
+        [Path.GetFileName(Saves.ColdHarbour)] = [],
     };
 
     private static int NextStage => ServerData.instance.playerData.BattleIndex;
