@@ -5,7 +5,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 game_packages=(libluajit-5.1-2 fonts-play fonts-wqy-microhei libfontconfig1 libgl1 libgl1-mesa-dri libglx-mesa0
   libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
-test_packages=(xvfb xauth xdotool imagemagick)
+test_packages=(xvfb xauth xdotool)
 
 fail() {
   echo "$*" >&2

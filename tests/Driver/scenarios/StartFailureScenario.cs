@@ -92,7 +92,10 @@ public sealed class StartFailureScenario : Scenario
         File.WriteAllText(path, text[..(text.Length / 2)]);
     }
 
-    /// <summary>The player's start shows the reason in a window of its own, and ends when a key closes it, writing no save.</summary>
+    /// <summary>
+    /// The player's start shows the reason in a window of its own, and ends when a key closes it, writing no save. The
+    /// key goes to that window alone: see <see cref="XWindow"/>.
+    /// </summary>
     private static void TellsInWindow(Session game, string driver, string damaged, string shot)
     {
         var expected = Told(SystemTable, DamagedContent.TextKey, damaged);
@@ -100,29 +103,68 @@ public sealed class StartFailureScenario : Scenario
         var panel = new FailurePanel(heading, expected, quit);
         var player = Path.Combine(driver, $"player-{shot}");
         using var program = Start(player, withDisplay: true);
-        var window = WaitForWindow(program, panel);
-        // Out of the way of the other games' windows on the same display, which would hide part of the picture.
-        Tool("xdotool", "windowmove", window, "0", "0");
-        Tool("xdotool", "windowraise", window);
-        Tool("xdotool", "mousemove", "--window", window, "1", "1");
-
-        var picture = Path.Combine(game.Options.ShotsFolder ?? driver, $"{shot}.png");
-        Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
-        Tool("import", "-window", window, $"png:{picture}");
-        using (var shown = SKBitmap.Decode(picture))
+        try
         {
+            var window = WaitForWindow(program, panel);
+            // Out of the way of the other games' windows on the same display, which would hide part of the picture.
+            Tool("xdotool", "windowmove", window, "0", "0");
+            Tool("xdotool", "windowraise", window);
+            Tool("xdotool", "mousemove", "--window", window, "1", "1");
+
+            using var box = new XWindow(window);
             using var told = panel.Paint(FailurePanel.Look.Normal);
             using var blank = new FailurePanel(heading, "", quit).Paint(FailurePanel.Look.Normal);
+            using var shown = WaitForPicture(program, box, told);
+            var picture = Path.Combine(game.Options.ShotsFolder ?? driver, $"{shot}.png");
+            Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
+            using (var file = File.Create(picture))
+            {
+                shown.Encode(file, SKEncodedImageFormat.Png, 100);
+            }
+
             game.CheckEqual((told.Width, told.Height), (shown.Width, shown.Height), "the size of the window");
             game.Check(Differences(shown, told) <= AllowedDifferentPixels, $"the window shows \"{expected}\", as {picture} does not");
             game.Check(Differences(shown, blank) > AllowedDifferentPixels, "the window shows any message at all");
-        }
 
-        Tool("xdotool", "key", "--window", window, "Escape");
-        var (exitCode, console) = Finish(program);
-        game.CheckEqual(Failure, exitCode, "the exit code once the window is closed");
-        game.Check(console.Contains(expected, StringComparison.Ordinal), $"the console says \"{expected}\" too: {console}");
-        game.Check(!File.Exists(Path.Combine(player, "PlayerData.bin")), "the failed start writes no save");
+            box.Type(XWindow.KeySym.Escape);
+            var (exitCode, console) = Finish(program);
+            game.CheckEqual(Failure, exitCode, "the exit code once the window is closed");
+            game.Check(console.Contains(expected, StringComparison.Ordinal), $"the console says \"{expected}\" too: {console}");
+            game.Check(!File.Exists(Path.Combine(player, "PlayerData.bin")), "the failed start writes no save");
+        }
+        finally
+        {
+            // A window left open would cover the next one in the corner.
+            if (!program.HasExited)
+            {
+                program.Kill();
+            }
+        }
+    }
+
+    /// <summary>
+    /// What the window shows once it shows the picture expected, or at the time limit. A window that has just been
+    /// mapped or moved shows what was under it until it draws its next frame, which a busy machine may put off.
+    /// </summary>
+    private static SKBitmap WaitForPicture(Process program, XWindow box, SKBitmap expected)
+    {
+        SKBitmap? shown = null;
+        for (var clock = Stopwatch.StartNew(); ; Thread.Sleep(TimeSpan.FromMilliseconds(100)))
+        {
+            shown?.Dispose();
+            shown = box.Capture();
+            if (shown is null)
+            {
+                throw new ScenarioFailureException(
+                    $"the window closes before it is seen: {(program.WaitForExit(TimeLimit) ? program.StandardError.ReadToEnd() : "")}");
+            }
+
+            var isAlike = shown.Width == expected.Width && shown.Height == expected.Height && Differences(shown, expected) <= AllowedDifferentPixels;
+            if (isAlike || clock.Elapsed > TimeLimit)
+            {
+                return shown;
+            }
+        }
     }
 
     /// <summary>
@@ -211,14 +253,10 @@ public sealed class StartFailureScenario : Scenario
             string[] size = [$"WIDTH={FailurePanel.Width}", $"HEIGHT={panel.Height}"];
             foreach (var window in Tool("xdotool", "search", "--onlyvisible", "--pid", $"{program.Id}", "--name", "^Velkaris$"))
             {
-                if (!size.All(Tool("xdotool", "getwindowgeometry", "--shell", window).Contains))
+                if (size.All(Tool("xdotool", "getwindowgeometry", "--shell", window).Contains))
                 {
-                    continue;
+                    return window;
                 }
-
-                // The window is mapped before its first frame is drawn.
-                Thread.Sleep(TimeSpan.FromSeconds(1));
-                return window;
             }
         }
 
