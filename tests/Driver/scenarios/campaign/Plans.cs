@@ -52,7 +52,7 @@ internal static class Plans
         ["stage.21.briefing"] = ("Three freighters of deserters have lost their drives. The Choir wants them silenced. Save at least one.", Plan.Guard),
         ["stage.22.briefing"] = ("A flare has blinded your jump drives: hold out until it passes. They will come from every side. Keep your ships together and sink them one at a time.", Plan.Hunt),
         ["stage.23.briefing"] = ("The Choir's couriers will run for the jump point behind you, the green ring. Once battle begins, set two ships Holding with the Hunting button and drag them onto the ring.", Plan.RingGuard),
-        ["stage.24.briefing"] = ("Their high priest rides a titan built around one lance. Come at it from the side, never from ahead.", Plan.Hunt),
+        ["stage.24.briefing"] = ("Their high priest rides a titan built around one lance, coming from the south-east. Set your ships back to Hunting and strike it from the side, never from ahead.", Plan.Hunt),
         ["stage.25.briefing"] = ("The Dominion paid for corsairs, Syndicate and Choir alike. Its line of battle is all armour, with little heat resistance.", Plan.Hunt),
         ["stage.26.briefing"] = ("Their world is coming apart, and they fight among the pieces. Rocks cross the field from both sides.", Plan.Hunt),
         ["stage.27.briefing"] = ("This fire ship carries enough fuel to crack the Throne's outer wall. The Dominion knows it. Stay with it all the way.", Plan.Escort),
