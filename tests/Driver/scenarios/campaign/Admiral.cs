@@ -10,7 +10,6 @@ namespace Velkaris.Driver;
 internal sealed class Admiral(Session game)
 {
     private const float EndingSeconds = 30;
-    private const float LanceArc = 8;
     private const float CloseRange = 200;
     private const float GuardRange = 550;
 
@@ -63,15 +62,6 @@ internal sealed class Admiral(Session game)
         ship.ChangeState(ShipStatus.Custom);
     }
 
-    private static bool IsOfUse(Core ship, Core target, Device device) => device.tacticalLaunchType switch
-    {
-        TacticalLaunchType.Line => Distance(ship, target) < device.skill.maxShootRange
-            && Maths.Angle(ship.Node.Forward, target.Node.Position - ship.Node.Position) < LanceArc,
-        _ when device.skill.type == SkillType.EMP => Distance(ship, target) < CloseRange,
-        _ when device.skill.maxShootRange > 0 => Distance(ship, target) < device.skill.maxShootRange,
-        _ => ship.OnBeAttackByHowMuchSpaceship() > 0,
-    };
-
     private void GiveOrders()
     {
         var fleet = game.Fleet.FindAll(ship => ship.IsLiving());
@@ -110,7 +100,7 @@ internal sealed class Admiral(Session game)
     {
         foreach (var tactic in ship.Device.TacticDeviceCores)
         {
-            if (tactic.canUse && tactic.canEnergy(ship) && IsOfUse(ship, target, tactic.device))
+            if (tactic.canUse && tactic.canEnergy(ship) && Tactics.IsOfUse(ship, target, tactic.device))
             {
                 Battle.Broadcast(FIGHT_MESSAGE.CORE_SKILL_FIRE, ship, tactic);
             }

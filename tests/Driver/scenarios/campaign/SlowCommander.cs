@@ -22,8 +22,6 @@ internal sealed class SlowCommander(Session game, Plan plan)
     // A player keeps ships off the panels at the screen's edges, in screen heights.
     private const float EdgeMargin = 0.12f;
 
-    private const float LanceArc = 8;
-    private const float CloseRange = 200;
     private const float GuardRange = 550;
     private const float BesideWard = 180;
     private const float AroundWard = 110;
@@ -245,16 +243,7 @@ internal sealed class SlowCommander(Session game, Plan plan)
 
     private List<DeviceCore> DevicesOfUse(Core ship, IEnumerable<Core> targets) =>
         [.. ship.Device.TacticDeviceCores.Where(tactic => tactic.canUse && tactic.canEnergy(ship)
-            && targets.Any(target => IsOfUse(ship, target, tactic.device)))];
-
-    private static bool IsOfUse(Core ship, Core target, Device device) => device.tacticalLaunchType switch
-    {
-        TacticalLaunchType.Line => Distance(ship, target) < device.skill.maxShootRange
-            && Maths.Angle(ship.Node.Forward, target.Node.Position - ship.Node.Position) < LanceArc,
-        _ when device.skill.type == SkillType.EMP => Distance(ship, target) < CloseRange,
-        _ when device.skill.maxShootRange > 0 => Distance(ship, target) < device.skill.maxShootRange,
-        _ => ship.OnBeAttackByHowMuchSpaceship() > 0,
-    };
+            && targets.Any(target => Tactics.IsOfUse(ship, target, tactic.device)))];
 
     private static Vector3 Around(int index, int count) =>
         new(MathF.Cos(2 * MathF.PI * index / count), 0, MathF.Sin(2 * MathF.PI * index / count));
