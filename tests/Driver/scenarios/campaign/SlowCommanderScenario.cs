@@ -22,11 +22,12 @@ public sealed class SlowCommanderScenario : Scenario
     {
         [NewPlayer] = [],
         [Path.GetFileName(Saves.ColdHarbour)] = [],
+        [Path.GetFileName(Saves.BroodMother)] = [],
     };
 
     private static int NextStage => ServerData.instance.playerData.BattleIndex;
 
-    public override IReadOnlyList<string?> SuiteStarts => [null, Saves.ColdHarbour];
+    public override IReadOnlyList<string?> SuiteStarts => [null, Saves.ColdHarbour, Saves.BroodMother];
 
     public override void Prepare(Session game) => game.SaveGraduate();
 
