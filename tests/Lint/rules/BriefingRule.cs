@@ -8,7 +8,7 @@ namespace Velkaris.Lint;
 
 /// <summary>
 /// Each stage's briefing promises what its battle gives: the rewards it lists are what the boxes of that clear can yield, the ship
-/// that its objective names flies on the right side, and its text sends the player to a place only when the battle marks one.
+/// that its objective names flies on the right side, the enemies it lists are those that come, and its text sends the player to a place only when the battle marks one.
 /// </summary>
 public sealed class BriefingRule : ILintRule
 {
@@ -43,6 +43,7 @@ public sealed class BriefingRule : ILintRule
             CheckRewards(where, "replay", ShownRewards(scripts, stage, isCleared: true), level.BoxId);
             CheckCredits(where, level);
             CheckObjective(where, level);
+            CheckEnemies(where, level);
         }
 
         return _problems;
@@ -120,5 +121,13 @@ public sealed class BriefingRule : ILintRule
         {
             _problems.Add($"{where}: its briefing sends the player to a \"{promised.Value}\", but its objective marks no place");
         }
+    }
+
+    // The briefing's row of enemy kinds is all the warning a player has of what the waves will bring.
+    private void CheckEnemies(string where, Level level)
+    {
+        var coming = level.groups.SelectMany(group => group.enemyShips).Select(ship => ship.shipId).ToHashSet();
+        _problems.AddRange(coming.Except(level.EmenyShip).Select(ship => $"{where}: ship {ship} comes in a wave, but its EmenyShip does not list it"));
+        _problems.AddRange(level.EmenyShip.Except(coming).Select(ship => $"{where}: its EmenyShip lists ship {ship}, which no wave brings"));
     }
 }
