@@ -50,7 +50,7 @@ internal static class Plans
         ["stage.19.briefing"] = ("The Choir worships the white star and fights with its light. Their beams slow a ship: do not let one be caught alone.", Plan.Hunt),
         ["stage.20.briefing"] = ("Two rows of railguns line the pilgrims' road. They cannot fire at what is close, and they cannot follow.", Plan.Hunt),
         ["stage.21.briefing"] = ("The Choir will silence three stranded freighters of deserters. Once battle begins, set two ships Holding and drag them beside the freighters, between them and the enemy.", Plan.Sentries),
-        ["stage.22.briefing"] = ("A flare has blinded your jump drives: hold out until it passes. They will come from every side. Keep your ships together and sink them one at a time.", Plan.Hunt),
+        ["stage.22.briefing"] = ("A flare has blinded your jump drives: hold out until it passes. Set your ships back to Hunting, keep them together and sink the enemy one at a time.", Plan.Hunt),
         ["stage.23.briefing"] = ("The Choir's couriers will run for the jump point behind you, the green ring. Once battle begins, set two ships Holding with the Hunting button and drag them onto the ring.", Plan.RingGuard),
         ["stage.24.briefing"] = ("Their high priest rides a titan built around one lance, coming from the south-east. Set your ships back to Hunting and strike it from the side, never from ahead.", Plan.Hunt),
         ["stage.25.briefing"] = ("The Dominion paid for corsairs, Syndicate and Choir alike. Its line of battle is all armour, with little heat resistance.", Plan.Hunt),
