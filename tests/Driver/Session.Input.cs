@@ -77,8 +77,16 @@ public sealed partial class Session
         Frames();
     }
 
-    /// <summary>Where the main camera shows a world point.</summary>
-    public Vector2 ScreenPoint(Vector3 world) => Camera.Main!.WorldToScreen(world).XY;
+    /// <summary>
+    /// Where the main camera shows a world point. A point behind the camera, such as a ship far below the bottom edge of a
+    /// tilted view, lies beyond the screen's edge on its own side; a plain projection would turn it over to the other.
+    /// </summary>
+    public Vector2 ScreenPoint(Vector3 world)
+    {
+        var camera = Camera.Main!;
+        var seen = camera.WorldToScreen(world);
+        return seen.Z > camera.Near ? seen.XY : camera.WorldToScreen(world + camera.Node.Forward * (2 * camera.Near - seen.Z)).XY;
+    }
 
     private void SettleGesture()
     {

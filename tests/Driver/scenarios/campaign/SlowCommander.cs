@@ -30,6 +30,9 @@ internal sealed class SlowCommander(Session game, Plan plan)
     private const float BesideRing = 150;
     private const int RingGuards = 2;
 
+    // Ships this far apart are not seen in one view.
+    private const float TogetherInView = 250;
+
     // In choosing a target, a unit of distance counts as much as this many points of life.
     private const float LifePerDistance = 8;
 
@@ -119,7 +122,10 @@ internal sealed class SlowCommander(Session game, Plan plan)
         game.Shot($"stage{_stage}-{plan}-{(int)(Time.Real - _start):000}-done");
     }
 
-    /// <summary>The guards while any is still on its way to the ring, and then the others; else the whole fleet.</summary>
+    /// <summary>
+    /// The guards while any is still on its way to the ring, and then the others; else the whole fleet. Of two guards that
+    /// have drifted apart, the eye follows the one further from the ring, as the empty space between them shows neither.
+    /// </summary>
     private static List<Core> ShipsToWatch(List<Core> fleet, Vector3? ring)
     {
         if (ring is not { } place || fleet.Count <= RingGuards)
@@ -129,7 +135,13 @@ internal sealed class SlowCommander(Session game, Plan plan)
 
         var guards = Guards(fleet);
         var away = guards.FindAll(guard => Vector3.Distance(guard.Node.Position, place) > BesideRing);
-        return away.Count > 0 ? away : fleet.Except(guards).ToList();
+        if (away.Count == 0)
+        {
+            return fleet.Except(guards).ToList();
+        }
+
+        var furthest = away.MaxBy(guard => Vector3.Distance(guard.Node.Position, place))!;
+        return away.FindAll(guard => Distance(guard, furthest) <= TogetherInView);
     }
 
     private static List<Core> Guards(List<Core> fleet) => [.. fleet.OrderByDescending(ship => ship.Properties.spaceship.CoreLife).Take(RingGuards)];
