@@ -38,20 +38,20 @@ internal static class Plans
         ["stage.7.briefing"] = ("The Ring Syndicate mines these rocks and wants no witnesses. Wave after wave will come for you: hold out until the fleet arrives.", Plan.Hunt),
         ["stage.8.briefing"] = ("One hauler has broken with the Syndicate. See it to the jump point: their wreckers will go straight for it.", Plan.Escort),
         ["stage.9.briefing"] = ("They have mined the gap in the rings, and their guns wait behind it and will not come out. Draw your routes around the mines and take the fight to them.", Plan.Hunt),
-        ["stage.10.briefing"] = ("Couriers will run for the jump point behind you, the green ring. Once battle begins, set two ships Holding with the Hunting button and drag them onto the ring.", Plan.RingGuard),
+        ["stage.10.briefing"] = ("Couriers will run for the jump point behind you, the green ring. Once battle begins, click two ships' Hunting button until it reads Holding, and drag them onto the ring.", Plan.RingGuard),
         ["stage.11.briefing"] = ("A blast has shaken the ring loose. Set your ships back to Hunting, fight across the stream, and keep out of its way.", Plan.Hunt),
         ["stage.12.briefing"] = ("Every Syndicate hull is built here. The Foundry lies dead ahead, behind two Sentries and their mines: sweep the yard guard aside and bring it down.", Plan.Hunt),
         ["stage.13.briefing"] = ("Wreckers are after the stranded tanker. Once battle begins, set two ships Holding and drag them beside it, between it and the enemy. Let the others hunt.", Plan.Sentries),
         ["stage.14.briefing"] = ("The Brood breeds its drones under the ice. Set your ships back to Hunting: flak will thin the drones, but only sinking the hives will end them.", Plan.Hunt),
         ["stage.15.briefing"] = ("The ice around you has begun to move, and it is not ice. You are surrounded: break one side of the ring first.", Plan.Hunt),
         ["stage.16.briefing"] = ("The survey station is being evacuated. Stay close to its ferry, and do not be lured away: the Brood will come from behind.", Plan.Escort),
-        ["stage.17.briefing"] = ("Seed Ships will run for the jump point behind you, the green ring. Once battle begins, set two ships Holding with the Hunting button and drag them onto the ring.", Plan.RingGuard),
+        ["stage.17.briefing"] = ("Seed Ships will run for the jump point behind you, the green ring. Once battle begins, click two ships' Hunting button until it reads Holding, and drag them onto the ring.", Plan.RingGuard),
         ["stage.18.briefing"] = ("She has left the ice at last, with all her young about her. Set your ships back to Hunting and kill her: the swarm dies with her.", Plan.Hunt),
         ["stage.19.briefing"] = ("The Choir worships the white star and fights with its light. Their beams slow a ship: do not let one be caught alone.", Plan.Hunt),
         ["stage.20.briefing"] = ("Two rows of railguns line the pilgrims' road. They cannot fire at what is close, and they cannot follow.", Plan.Hunt),
         ["stage.21.briefing"] = ("The Choir will silence three stranded freighters of deserters. Once battle begins, set two ships Holding and drag them beside the freighters, between them and the enemy.", Plan.Sentries),
         ["stage.22.briefing"] = ("A flare has blinded your jump drives: hold out until it passes. Set your ships back to Hunting, keep them together and sink the enemy one at a time.", Plan.Hunt),
-        ["stage.23.briefing"] = ("The Choir's couriers will run for the jump point behind you, the green ring. Once battle begins, set two ships Holding with the Hunting button and drag them onto the ring.", Plan.RingGuard),
+        ["stage.23.briefing"] = ("The Choir's couriers will run for the jump point behind you, the green ring. Once battle begins, click two ships' Hunting button until it reads Holding, and drag them onto the ring.", Plan.RingGuard),
         ["stage.24.briefing"] = ("Their high priest rides a titan built around one lance, coming from the south-east. Set your ships back to Hunting and strike it from the side, never from ahead.", Plan.Hunt),
         ["stage.25.briefing"] = ("The Dominion paid for corsairs, Syndicate and Choir alike. Its line of battle is all armour, with little heat resistance.", Plan.Hunt),
         ["stage.26.briefing"] = ("Their world is coming apart, and they fight among the pieces. Rocks cross the field from both sides.", Plan.Hunt),
@@ -64,9 +64,9 @@ internal static class Plans
     /// <summary>The words that lead into the advice on the defeat screen; those with no plan only send the player to the shop.</summary>
     private static readonly (string Words, Plan? Plan)[] Advice =
     [
-        ("Guard the jump point: set two ships Holding with the Hunting button and drag them onto the green ring. A stronger fleet also helps:", Plan.RingGuard),
+        ("Guard the jump point: click two ships' Hunting button until it reads Holding, and drag them onto the green ring. A stronger fleet also helps:", Plan.RingGuard),
         ("Draw your ships' routes to where the escorted ship is headed, and let go on each enemy that fires on it. A stronger fleet also helps:", Plan.Escort),
-        ("Set two ships Holding with the Hunting button and drag them beside the ships to rescue, between them and the enemy; let the others hunt. A stronger fleet also helps:", Plan.Sentries),
+        ("Click two ships' Hunting button until it reads Holding, and drag them beside the ships to rescue, between them and the enemy; let the others hunt. A stronger fleet also helps:", Plan.Sentries),
         ("Before the next attempt, you could:", null),
     ];
 
