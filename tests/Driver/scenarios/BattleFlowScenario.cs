@@ -42,6 +42,13 @@ public sealed class BattleFlowScenario : Scenario
     private static void Deploy(Session game)
     {
         var (ship, neighbour) = (game.Fleet[0], game.Fleet[1]);
+        game.Click(game.PointOf(neighbour));
+        game.Seconds(0.5f);
+        game.Shot("1-handles");
+        var neighbourHandle = game.PointOf("UI_Move&Rotate/Btn_Move");
+        game.Check(Vector2.Distance(neighbourHandle, game.PointOf(neighbour)) < Vector2.Distance(neighbourHandle, game.PointOf(ship)),
+            "the handles of the ship beside the battleship stand by that ship, not over the battleship");
+
         var home = ship.Node.Position;
         game.Click(game.PointOf(ship));
         game.CheckEqual(ship, Selection.selectedCore);

@@ -3,7 +3,9 @@ namespace Velkaris.Game.Battle;
 // The widgets that stand over things in the battle: arrows, damage numbers and the deployment handles.
 public sealed partial class MainViewPresenter
 {
-    private const float HandleDropInRadii = 1.5f;
+    // The deployment line stands close, and the camera looks down at a slant: handles dropped further than this would
+    // stand over the next ship of the line and seem to be its own.
+    private const float HandleDropInRadii = 0.3f;
 
     private Node uiPointPlane = null!;
     private DamagePlane uiDamagePlane = null!;
