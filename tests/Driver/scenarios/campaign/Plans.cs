@@ -58,7 +58,7 @@ internal static class Plans
         ["stage.27.briefing"] = ("This fire ship carries enough fuel to crack the Throne's outer wall. Wreckers will hunt it all the way: stay beside it, and do not be held by the Bulwark at your back.", Plan.Escort),
         ["stage.28.briefing"] = ("Two citadels cover each other across a minefield, and both must fall. Take them one at a time, while their garrison comes out to meet you.", Plan.Hunt),
         ["stage.29.briefing"] = ("The wall is open, and every ship they have is coming to close it. Hold them off until the fleet is through.", Plan.Hunt),
-        ["stage.30.briefing"] = ("The Autarch's last guard rings the throne. Bring your new titan. His great lance fires straight ahead: never stay in front of it, and end this.", Plan.Hunt),
+        ["stage.30.briefing"] = ("The Autarch's last guard rings the throne. Field the new titan in your shipyard. His great lance fires straight ahead: never stay in front of it, and end this.", Plan.Hunt),
     };
 
     /// <summary>The words that lead into the advice on the defeat screen; those with no plan only send the player to the shop.</summary>
