@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velkaris.Game.Data;
 using Velkaris.Game.Guide;
 using Velkaris.Game.Net;
@@ -12,6 +13,7 @@ public sealed class RuleTests : ServerFixture
     private const int AutocannonFormula = 50300101;
     private const int MissileFormula = 50300601;
     private const int Alloy = 4000002;
+    private const int Cruiser = 2000041;
 
     [Theory]
     [InlineData(10, 3, 101, true, 10, 0)]
@@ -119,6 +121,34 @@ public sealed class RuleTests : ServerFixture
         Restart();
         Assert.Equal(PlayerRecord.Waiting, Client.IsRepairing(ClientOwned.GetSpaceshipById(ship.uniqueId)!));
         Assert.Equal(ship.CoreLife / 2, ClientOwned.GetSpaceshipById(ship.uniqueId)!.currentCoreLife);
+    }
+
+    [Fact]
+    public void A_ship_saved_before_its_repair_was_retuned_takes_what_finishing_now_shows()
+    {
+        // A level-1 cruiser in the team, saved when cruisers took seven minutes for a full repair; the table now says five.
+        const long SavedRepair = 420_000, TableRepair = 300_000, TablePrice = 5;
+        Give(Cruiser);
+        var cruiser = Owned.GetAllSpaceships()[^1];
+        Player.SetTeamMember((int)Player.fightTeam, Player.GetFightTeam().Count, cruiser.uniqueId);
+        cruiser.FixedCostTime = (int)SavedRepair;
+        Restart();
+        cruiser = Owned.GetSpaceshipById(cruiser.uniqueId)!;
+
+        // It is wrecked in a lost battle, and both sides queue its repair.
+        var ours = ClientOwned.GetSpaceshipById(cruiser.uniqueId)!;
+        ours.currentCoreLife = 0;
+        var report = new C2SPVEBattleEndMonster { planetId = 1, result = false };
+        report.battleDamage.Add(new BattleDamage { shipId = Id(cruiser), coreLife = 0 });
+        Send(CmdCode.PVE_BATTLE_END_MONSTER, report);
+        Assert.Equal((Now + TableRepair, Now + TableRepair), (cruiser.fixFinishTime, ours.fixFinishTime));
+
+        SetMoney(0, 2 * TablePrice);
+        Scripts.Lua.DoString("function PriceOf(ship) return require(\"Lib.Repairs\").speedUpPrice({ ship }).amount end", "test");
+        Assert.Equal(TablePrice, Convert.ToInt64(Scripts.Lua.Call("PriceOf", ours)![0], CultureInfo.InvariantCulture));
+        Scripts.Run("Moves.finishRepairs", Pump, ours);
+        Assert.Equal((TablePrice, TablePrice), (Player.Balance(Khorium), Client.Balance(Khorium)));
+        Assert.Equal(cruiser.CoreLife, cruiser.currentCoreLife);
     }
 
     [Theory]

@@ -50,6 +50,16 @@ public sealed partial class Spaceship
         return level;
     }
 
+    /// <summary>
+    /// Takes what a repair costs and how long it takes, and the top level that scales its time, from the ship's template.
+    /// </summary>
+    public void TakeRepairTerms(Spaceship template)
+    {
+        (FixedCostGameMoney, FixedCostOre, FixedCostEnergy, FixedCostKrypton) =
+            (template.FixedCostGameMoney, template.FixedCostOre, template.FixedCostEnergy, template.FixedCostKrypton);
+        (FixedCostTime, maxLevel) = (template.FixedCostTime, template.maxLevel);
+    }
+
     public int GetCurExp(int level) => curExp;
 
     public float GetMaxExp(int level) => maxExp;

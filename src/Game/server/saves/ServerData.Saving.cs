@@ -274,6 +274,17 @@ public sealed partial class ServerData
         playerData.ForgetLostShips();
         PlayerPackage.GetAllSpaceships().ForEach(ship => Setting.Reserve(ship.uniqueId));
         PlayerPackage.GetAllDevice().ForEach(device => Setting.Reserve(device.uniqueId));
+
+        // A ship is saved with the figures that its table had then, while the client builds its own from the table of
+        // today: a repair retuned since would be timed and priced one way on each side.
+        foreach (var ship in PlayerPackage.GetAllSpaceships())
+        {
+            if (DataManager.Instance.OnGetSpaceShipInWarehouse(ship.templateId) is { } template)
+            {
+                ship.TakeRepairTerms(template);
+            }
+        }
+
         if (saved is null)
         {
             Util.Log("错乱了");
