@@ -7,6 +7,8 @@
 --   started()  right after build, just before the tutorial has its turn
 --   shown()    a frame later
 --   back()     on Escape and on the back or close button
+--   holdsEscape()  whether Escape is this screen's to answer; by default every screen but the root's, where it means
+--              leaving the game
 --
 -- A screen wakes through the script behaviour that the program adds to its root; it gets its start function only when
 -- one was registered for it. A window gets only the start function, so that wakes it instead.
@@ -39,6 +41,10 @@ function Steps:back()
     else
         Screen.back()
     end
+end
+
+function Steps:holdsEscape()
+    return not self.isRoot
 end
 
 function Steps:redraw()
@@ -200,7 +206,7 @@ function Screen.update(seconds)
     end
 
     seenTop = top
-    offerEscape(top ~= nil and not top.isRoot)
+    offerEscape(top ~= nil and top:holdsEscape())
     if not top then
         return
     end

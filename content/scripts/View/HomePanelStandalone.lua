@@ -65,6 +65,7 @@ function View:build()
         TeammateGuide.Instance:onTeammateButtonClick()
     end)
     local research = Ui.find(self.page, "UI_Research")
+    self.research = research
     Ui.onClick(self.menu, "BTN_Workshop", function() research.Active = not research.Active end)
     Ui.onClick(research, "", function() research.Active = false end)
     for button, kind in pairs(FORMULA_KINDS) do
@@ -85,6 +86,15 @@ function View:build()
     Ui.onClick(self.page, "Currencies/Stamina/Btn_Add", buyStamina)
     Ui.onClick(self.page, "Chapter/Btn_Previous", function() self:turn(-1) end)
     Ui.onClick(self.page, "Chapter/Btn_Next", function() self:turn(1) end)
+end
+
+-- Escape closes the workshop's menu before it offers to leave the game.
+function View:holdsEscape()
+    return self.research ~= nil and self.research.Active
+end
+
+function View:back()
+    self.research.Active = false
 end
 
 function View:turn(step)

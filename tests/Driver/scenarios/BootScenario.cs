@@ -47,6 +47,12 @@ public sealed class BootScenario : Scenario
         game.Escape();
         game.WaitForScreen(MenuActions.Home);
 
+        game.Click("BTN_Workshop");
+        game.Check(game.IsShown("UI_Research"), "the workshop button opens its menu");
+        game.Escape();
+        game.Seconds(0.3f);
+        game.Check(!game.IsShown("UI_Research") && !game.IsShown("QuitPanel"), "Escape closes the workshop menu, not the game");
+
         game.Escape();
         game.Click("QuitPanel/Btn_Cancel");
         game.Check(!game.IsShown("QuitPanel") && !App.IsQuitRequested, "the game goes on");
