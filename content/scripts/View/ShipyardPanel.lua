@@ -70,9 +70,21 @@ function View:back()
     end
 end
 
+-- A ship that has just joined the fleet, which the shipyard opens on so that it is not missed at the foot of the list.
+local function newcomer(ships)
+    if not Tutorial.isRunning() then
+        for _, ship in ipairs(ships) do
+            if ship.isNew then
+                return ship
+            end
+        end
+    end
+end
+
 function View:refresh()
     local ships, isFitting = Player.ships(), self.args.isFitting
-    self.ship = Player.ship(self.args.ship) or ships[1]
+    self.ship = Player.ship(self.args.ship) or newcomer(ships) or ships[1]
+    self.args.ship = self.ship and self.ship.uniqueId
     if not self.ship then
         self.game.Active = false
         return

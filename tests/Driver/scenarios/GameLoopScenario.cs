@@ -117,7 +117,14 @@ public sealed class GameLoopScenario : Scenario
 
     private static void Fit(Session game)
     {
+        var newcomer = Ships.Find(ship => ship.isNew);
         game.Open("BTN_Shipyard", "ShipyardPanel");
+        if (newcomer is not null)
+        {
+            game.CheckEqual(Localisation.Get(newcomer.name), game.TextOf("ShipyardPanel/Title/Name"), "the shipyard opens on the ship that has just joined");
+            game.Click("UI_Scroll_Ship/UI_Grid/1");
+        }
+
         game.Click("BTN_Equip");
         var cells = Ships[0].equipLayerGroup!.GetAllRow();
         var (first, last, fitted) = (cells.IndexOf(1), cells.LastIndexOf(1), cells.FindIndex(cell => cell > 1));
