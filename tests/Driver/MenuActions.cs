@@ -33,6 +33,13 @@ public static class MenuActions
            select $"{item.count} of {item.templateId}",
     ];
 
+    /// <summary>Where the shipyard, about to open, lists a ship, from 1: those that have just joined the fleet lead.</summary>
+    public static int ShipyardRowOf(Spaceship ship)
+    {
+        var ships = PlayerPackageLibrary.Instance.GetAllSpaceships();
+        return ships.Where(other => other.isNew).Concat(ships.Where(other => !other.isNew)).ToList().IndexOf(ship) + 1;
+    }
+
     extension(Session game)
     {
         /// <summary>The UI name of the topmost screen or window.</summary>

@@ -70,20 +70,30 @@ function View:back()
     end
 end
 
--- A ship that has just joined the fleet, which the shipyard opens on so that it is not missed at the foot of the list.
-local function newcomer(ships)
-    if not Tutorial.isRunning() then
+-- Ships that joined the fleet since the last visit lead the list for this visit, so that a new titan is not missed at
+-- its foot. The order holds while the screen is open, though opening a ship marks it seen.
+local function arrivalsFirst(ships, arrivals)
+    local ordered = {}
+    for _, wanted in ipairs({ true, false }) do
         for _, ship in ipairs(ships) do
-            if ship.isNew then
-                return ship
+            if (arrivals[ship.uniqueId] == true) == wanted then
+                table.insert(ordered, ship)
             end
         end
     end
+    return ordered
 end
 
 function View:refresh()
-    local ships, isFitting = Player.ships(), self.args.isFitting
-    self.ship = Player.ship(self.args.ship) or newcomer(ships) or ships[1]
+    if not self.args.arrivals then
+        self.args.arrivals = {}
+        for _, ship in ipairs(Tutorial.isRunning() and {} or Player.ships()) do
+            self.args.arrivals[ship.uniqueId] = ship.isNew or nil
+        end
+    end
+
+    local ships, isFitting = arrivalsFirst(Player.ships(), self.args.arrivals), self.args.isFitting
+    self.ship = Player.ship(self.args.ship) or ships[1]
     self.args.ship = self.ship and self.ship.uniqueId
     if not self.ship then
         self.game.Active = false

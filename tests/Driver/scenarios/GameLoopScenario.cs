@@ -117,12 +117,13 @@ public sealed class GameLoopScenario : Scenario
 
     private static void Fit(Session game)
     {
-        var newcomer = Ships.Find(ship => ship.isNew);
+        var (newcomer, row) = (Ships.Find(ship => ship.isNew), MenuActions.ShipyardRowOf(Ships[0]));
         game.Open("BTN_Shipyard", "ShipyardPanel");
         if (newcomer is not null)
         {
-            game.CheckEqual(Localisation.Get(newcomer.name), game.TextOf("ShipyardPanel/Title/Name"), "the shipyard opens on the ship that has just joined");
-            game.Click("UI_Scroll_Ship/UI_Grid/1");
+            game.CheckEqual(Localisation.Get(newcomer.name), game.TextOf("ShipyardPanel/Title/Name"), "the ship that the shipyard opens on");
+            game.CheckEqual(Localisation.Get(newcomer.name), game.TextOf("UI_Scroll_Ship/UI_Grid/1/Name"), "the first ship of the list");
+            game.Click($"UI_Scroll_Ship/UI_Grid/{row}");
         }
 
         game.Click("BTN_Equip");
@@ -216,6 +217,7 @@ public sealed class GameLoopScenario : Scenario
 
     private static void TendShips(Session game)
     {
+        var recycled = MenuActions.ShipyardRowOf(Ships[4]);
         game.Open("BTN_Shipyard", "ShipyardPanel");
         game.Open("BTN_Rename", "RenamePanel");
         game.TypeInto("RenamePanel/Input", "  [gold]Osprey ");
@@ -224,7 +226,7 @@ public sealed class GameLoopScenario : Scenario
         game.CheckText("ShipyardPanel/Title/Name", "[gold]Osprey");
 
         var count = Ships.Count;
-        game.Click("UI_Scroll_Ship/UI_Grid/5");
+        game.Click($"UI_Scroll_Ship/UI_Grid/{recycled}");
         Confirm(game, "BTN_Recycle");
         game.CheckEqual(count - 1, Ships.Count);
     }

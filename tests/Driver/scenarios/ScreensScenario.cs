@@ -111,9 +111,10 @@ public sealed class ScreensScenario : Scenario
             game.DismissPopups();
         }
         Visit("UI_HomePage/BTN_Next", "FightPreparePanel");
+        var shown = MenuActions.ShipyardRowOf(PlayerPackageLibrary.Instance.GetAllSpaceships()[isRich ? 6 : 1]);
         Visit("BTN_Shipyard", "ShipyardPanel", () =>
         {
-            game.Click($"UI_Scroll_Ship/UI_Grid/{(isRich ? 7 : 2)}");
+            game.Click($"UI_Scroll_Ship/UI_Grid/{shown}");
             Picture("ship");
 
             // A narrow sheet may wrap the traits, but never inside one, as in "Cheap to" over "repair".
