@@ -73,13 +73,12 @@ end
 -- Ships that joined the fleet since the last visit lead the list for this visit, so that a new titan is not missed at
 -- its foot. The order holds while the screen is open, though opening a ship marks it seen.
 local function arrivalsFirst(ships, arrivals)
-    local ordered = {}
-    for _, wanted in ipairs({ true, false }) do
-        for _, ship in ipairs(ships) do
-            if (arrivals[ship.uniqueId] == true) == wanted then
-                table.insert(ordered, ship)
-            end
-        end
+    local ordered, others = {}, {}
+    for _, ship in ipairs(ships) do
+        table.insert(arrivals[ship.uniqueId] and ordered or others, ship)
+    end
+    for _, ship in ipairs(others) do
+        table.insert(ordered, ship)
     end
     return ordered
 end
